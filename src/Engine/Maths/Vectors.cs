@@ -1,0 +1,52 @@
+namespace Orchavel.Engine;
+
+public static class Vectors
+{
+    /// <summary>A vector no longer than this has no direction.</summary>
+    public const float Epsilon = 1e-5f;
+
+    /// <summary>The direction of a vector, or zero when it has none. Never NaN for a finite vector.</summary>
+    public static Vector3 Unit(this Vector3 vector)
+    {
+        float length = vector.Length();
+        return length > Epsilon ? vector / length : Vector3.Zero;
+    }
+
+    public static Vector3 Limited(this Vector3 vector, float maxLength) => vector.Length() > maxLength ? vector.Unit() * maxLength : vector;
+
+    /// <summary>The vector without its part along a unit direction.</summary>
+    public static Vector3 Without(this Vector3 vector, Vector3 direction) => vector - direction * Vector3.Dot(vector, direction);
+
+    public static Vector3 MoveTowards(this Vector3 from, Vector3 to, float maxStep) =>
+        Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Unit() * maxStep;
+
+    public static bool IsFinite(this Vector3 vector) => float.IsFinite(vector.X + vector.Y + vector.Z);
+
+    /// <summary>The plane with a unit normal through a point.</summary>
+    public static Plane PlaneThrough(Vector3 point, Vector3 normal) => new(normal, -Vector3.Dot(normal, point));
+}
+
+public static class Matrices
+{
+    /// <summary>Scales, then turns, then moves.</summary>
+    public static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.X *= scale.X;
+        matrix.Y *= scale.Y;
+        matrix.Z *= scale.Z;
+        matrix.Translation = position;
+        return matrix;
+    }
+}
+
+/// <summary>A half-line with a unit direction.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + Direction * distance;
+}
+
+public readonly record struct Pose(Vector3 Position, Quaternion Rotation)
+{
+    public static Pose Identity => new(Vector3.Zero, Quaternion.Identity);
+}

@@ -1,0 +1,28 @@
+namespace Orchavel.Engine;
+
+/// <summary>Everything outside that a world can reach. The window, the tools and the tests each fill it their own way.</summary>
+public sealed record HostServices
+{
+    /// <summary>An existing, writable directory for everything that is stored.</summary>
+    public required string DataDirectory { get; init; }
+
+    public required IHeadset Headset { get; init; }
+
+    /// <summary>The mouse and keys themselves, for clicks on buttons and for development aids. Play goes through <see cref="Headset"/>.</summary>
+    public DesktopInput Input { get; init; } = new();
+
+    /// <summary>The date and time of day. Durations come from <see cref="Clock"/>.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public required IHttp Http { get; init; }
+
+    public DeviceFacts Device { get; init; } = new();
+
+    public ServiceSettings Services { get; init; } = new();
+
+    public bool IsDebugBuild { get; init; }
+
+    public QualityLevel Quality { get; init; } = QualityLevel.High;
+
+    public int Seed { get; init; }
+}

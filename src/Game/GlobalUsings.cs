@@ -1,0 +1,1 @@
+// The rules' own namespaces, shared with every project that refers to them.
