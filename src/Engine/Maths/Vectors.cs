@@ -20,6 +20,9 @@ public static class Vectors
     public static Vector3 MoveTowards(this Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Unit() * maxStep;
 
+    /// <summary>The size of the largest of the three parts.</summary>
+    public static float LargestPart(this Vector3 vector) => Math.Max(Math.Abs(vector.X), Math.Max(Math.Abs(vector.Y), Math.Abs(vector.Z)));
+
     public static bool IsFinite(this Vector3 vector) => float.IsFinite(vector.X + vector.Y + vector.Z);
 
     /// <summary>The plane with a unit normal through a point.</summary>
