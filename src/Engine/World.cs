@@ -20,6 +20,7 @@ public sealed class World : IDisposable
         Rng = new Rng(host.Seed);
         Graphics = new GraphicsState(host.Quality);
         Physics = new PhysicsWorld();
+        Audio = new AudioState(host.AudioOutput);
         current = this;
     }
 
@@ -34,6 +35,8 @@ public sealed class World : IDisposable
     public PhysicsWorld Physics { get; }
 
     public GraphicsState Graphics { get; }
+
+    public AudioState Audio { get; }
 
     public AssetCatalogue Assets { get; } = new();
 
@@ -80,6 +83,7 @@ public sealed class World : IDisposable
         // Last, so that a piece destroyed by a cut still has its mesh for the rest of the frame.
         Scenes.DestroyPending();
         Graphics.CapturePoses();
+        Audio.Advance(Graphics.Camera);
     }
 
     /// <summary>Runs an action on the main thread during the next frame. May be called from any thread.</summary>
@@ -100,6 +104,7 @@ public sealed class World : IDisposable
             return;
 
         IsSystemPaused = paused;
+        Audio.SetSuspended(paused);
         Broadcast(paused ? Hook.SystemPaused : Hook.SystemResumed);
         if (paused)
             Settings.Save();
@@ -122,6 +127,7 @@ public sealed class World : IDisposable
         }
         finally
         {
+            Audio.Disconnect();
             Physics.Dispose();
             current = null;
         }

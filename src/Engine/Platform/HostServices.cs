@@ -16,6 +16,9 @@ public sealed record HostServices
 
     public required IHttp Http { get; init; }
 
+    /// <summary>Without one the game runs silent, and no sound is even made.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
     public DeviceFacts Device { get; init; } = new();
 
     public ServiceSettings Services { get; init; } = new();
