@@ -1,0 +1,71 @@
+namespace Orchavel.Engine;
+
+/// <summary>A component above some buttons that keeps one highlight for pointer and keys, and so decides what the pointer does.</summary>
+public interface IButtonMenu
+{
+    void OnPointerOver(Button button);
+
+    void OnPointerClick(Button button);
+}
+
+/// <summary>
+/// Makes the <see cref="UiRect"/> of its node something to point at and click, also while game time stands still. A click is a
+/// press and a release on the same button, so a mouse button that was already down when it appeared does nothing.
+/// </summary>
+public sealed class Button : Component
+{
+    private bool isUnderPointer;
+    private bool isPressed;
+
+    /// <summary>Raised by a click and by <see cref="Submit"/>.</summary>
+    public event Action? Clicked;
+
+    /// <summary>Between <see cref="Enter"/> and <see cref="Exit"/>.</summary>
+    public bool IsHighlighted { get; private set; }
+
+    public void Enter() => IsHighlighted = true;
+
+    public void Exit() => IsHighlighted = false;
+
+    public void Submit()
+    {
+        if (IsRunning)
+            Clicked?.Invoke();
+    }
+
+    protected override void OnDisable() => IsHighlighted = isUnderPointer = isPressed = false;
+
+    protected override void OnFrame()
+    {
+        var input = Host.Input;
+        bool wentDown = input.WentDown(Keys.MouseLeft);
+        bool wentUp = input.WentUp(Keys.MouseLeft);
+
+        // A resting pointer leaves the highlight to the keys.
+        if (wentDown || wentUp || input.PointerDelta != Vector2.Zero)
+            FollowPointer(input.Pointer);
+
+        if (wentUp && isPressed && isUnderPointer)
+            Click();
+        if (wentDown || wentUp)
+            isPressed = wentDown && isUnderPointer;
+    }
+
+    private void FollowPointer(Vector2 pointer)
+    {
+        bool wasUnderPointer = isUnderPointer;
+        isUnderPointer = Graphics.Camera is { } camera && Node.Require<UiRect>().IsHitBy(camera.RayThrough(pointer));
+        if (Node.GetInParents<IButtonMenu>() is not { } menu)
+            IsHighlighted = isUnderPointer || (IsHighlighted && !wasUnderPointer);
+        else if (isUnderPointer && !IsHighlighted)
+            menu.OnPointerOver(this);
+    }
+
+    private void Click()
+    {
+        if (Node.GetInParents<IButtonMenu>() is { } menu)
+            menu.OnPointerClick(this);
+        else
+            Submit();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Orchavel.Engine;
+
+/// <summary>
+/// Chooses the pixels per em at which a label is painted. It follows a label that grows or moves only in leaps, and matches the
+/// screen closely once the label has come to rest.
+/// </summary>
+internal struct TextResolution
+{
+    private const int StepsPerDoubling = 4;
+    private const int PicturesToSettle = 6;
+    private const float Coarsest = 10;
+    private const float Finest = 400;
+
+    private int step;
+    private int lastWanted;
+    private int picturesAtRest;
+
+    public float Follow(float pixelsOnScreen)
+    {
+        int wanted = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsOnScreen, Coarsest, Finest)) * StepsPerDoubling);
+        picturesAtRest = wanted == lastWanted ? picturesAtRest + 1 : 0;
+        lastWanted = wanted;
+        if (wanted >= step + StepsPerDoubling || (picturesAtRest == PicturesToSettle && (wanted > step || wanted < step - 1)))
+            step = wanted;
+
+        return MathF.Pow(2, (float)step / StepsPerDoubling);
+    }
+}
