@@ -3,6 +3,9 @@ namespace Orchavel.Engine;
 /// <summary>What the host knows about the machine and the program.</summary>
 public sealed record DeviceFacts
 {
+    /// <summary>What the user calls the machine.</summary>
+    public string Name { get; init; } = Environment.MachineName;
+
     public string AppVersion { get; init; } = "";
 
     /// <summary>The user's language as a tag such as "de" or "zh-Hant-TW".</summary>

@@ -1,0 +1,18 @@
+namespace Orchavel.Engine;
+
+public static class Installation
+{
+    private const string IdKey = "InstallationId";
+
+    /// <summary>A random id that is made once per data directory. It stands for the device without saying anything about it.</summary>
+    public static string Id
+    {
+        get
+        {
+            if (Settings.GetText(IdKey) == "")
+                Settings.SetText(IdKey, Guid.NewGuid().ToString("N"));
+
+            return Settings.GetText(IdKey);
+        }
+    }
+}
