@@ -97,7 +97,7 @@ public sealed partial class Body
     /// <summary>Shows the node where the body will be a little after the last step, which keeps slow motion smooth.</summary>
     internal void ShowAhead(float seconds)
     {
-        if (IsKinematic || Rigid is not { IsActive: true })
+        if (IsKinematic || IsSleeping)
             return;
 
         var centre = MassPose(CurrentPose);
