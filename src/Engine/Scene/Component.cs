@@ -42,11 +42,17 @@ public abstract class Component
 
     public void StopAllRoutines() => life.RoutineEpoch++;
 
-    /// <summary>Removes this component, and not its node, at the end of the frame.</summary>
+    /// <summary>Removes this component, and not its node, at the end of the frame; from a dormant node, at once.</summary>
     public void Destroy()
     {
         life.IsDoomed = true;
-        Scenes.Doom(this);
+        if (life.IsDestroyed)
+            return;
+
+        if (Node.Scene is null)
+            DestroyNow();
+        else
+            Scenes.Doom(this);
     }
 
     /// <summary>Once, when the node is first active, even while the component is disabled. The whole tree is linked by then.</summary>
@@ -135,6 +141,12 @@ public abstract class Component
 
         life.IsStarted = true;
         Notify(Hook.Start);
+    }
+
+    internal void DestroyNow()
+    {
+        End();
+        Node.Remove(this);
     }
 
     internal void End()

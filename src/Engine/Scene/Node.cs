@@ -151,8 +151,17 @@ public sealed partial class Node(string name)
         return copy;
     }
 
-    /// <summary>Destroys this tree at the end of the frame, or of the first frame after a delay in game time.</summary>
-    public void Destroy(float afterSeconds = 0) => Scenes.Doom(this, afterSeconds);
+    /// <summary>
+    /// Destroys this tree at the end of the frame, or of the first frame after a delay in game time. A dormant one has no
+    /// frame to wait for, and goes at once without touching the world.
+    /// </summary>
+    public void Destroy(float afterSeconds = 0)
+    {
+        if (Scene is null && afterSeconds <= 0)
+            DestroyNow();
+        else
+            Scenes.Doom(this, afterSeconds);
+    }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 

@@ -101,10 +101,7 @@ public sealed class SceneDirector
         doomedNodes.RemoveRange(kept, doomedNodes.Count - kept);
 
         while (doomedComponents.TryDequeue(out var component))
-        {
-            component.End();
-            component.Node.Remove(component);
-        }
+            component.DestroyNow();
     }
 
     internal void AdvanceLoad()
