@@ -1,0 +1,184 @@
+/// <summary>
+/// The rules that every mode shares, and all the rules that the menus need. Blades, fruit, launchers and enemies report
+/// to the one <see cref="CurrentGameMode"/>. A mode object plays a single game: a retry makes a new one.
+/// </summary>
+public partial class GameMode : Component
+{
+    private const int BasePeachChancePercent = 10;
+    private const int PeachSeconds = 2;
+
+    /// <summary>How far from the peach towards the player its label appears.</summary>
+    private const float PeachLabelApproach = 0.15f;
+
+    private static readonly PerWorld<GameMode?> m_currentGameMode = new(() => null);
+    private static readonly PerWorld<GameOverListeners> s_listeners = new(() => new GameOverListeners());
+
+    /// <summary>The chance that a wave's "randpeach" throws a peach. Each time that it does not, the chance grows.</summary>
+    public int m_peachChancePercent;
+    public int m_peachChanceIncAmount;
+
+    /// <summary>Shown at game over.</summary>
+    public Node? m_gameOverComponent;
+
+    /// <summary>The scene's own pool unless content names another.</summary>
+    public ObjectPooler? m_fruitHalvesPooler;
+
+    /// <summary>Makes Survival harmless and shows where its enemies aim.</summary>
+    public bool m_debug;
+
+    protected ScoreboardManager? m_scoreBoardManager;
+    protected bool m_isGameOver;
+
+    private SpawnPoint[] m_fruitSpawners = [];
+    private int m_waveID;
+
+    public static event Action<GameMode>? OnGameOver
+    {
+        add => s_listeners.Value.Raised += value;
+        remove => s_listeners.Value.Raised -= value;
+    }
+
+    /// <summary>The mode being played; outside a game, a plain one that is made on demand.</summary>
+    public static GameMode CurrentGameMode
+    {
+        get
+        {
+            if (m_currentGameMode.Value is { } mode && mode.Exists())
+                return mode;
+
+            return CurrentGameMode = new Node("DefaultGameMode").Spawn().Add(new GameMode());
+        }
+        set => m_currentGameMode.Value = value;
+    }
+
+    /// <summary>The scene hub. Whatever plays a game does so inside it.</summary>
+    protected static SceneManager Hub => SceneManager.Required;
+
+    private static ProfileManager Profile => ProfileManager.Required;
+
+    public bool IsGameOver() => m_isGameOver;
+
+    public virtual bool IsFreeze() => false;
+
+    /// <summary>A new volley id; the first of a game is 1.</summary>
+    public int GetNextWaveID() => ++m_waveID;
+
+    public virtual void StartGame()
+    {
+        m_waveID = 0;
+        m_hasBestChanged = false;
+        m_score = 0;
+        ResetBoards();
+        if (Hub.CurrentScene != SceneManager.Scene.MAIN_MENU)
+            BeginGameRecord();
+
+        bool hasEventSound = Hub.m_event.Exists() && Hub.m_event.m_startSound != AudioType.None;
+        PlaySound(Node, hasEventSound ? Hub.m_event!.m_startSound : AudioType.Game_start);
+    }
+
+    public virtual void GameOver()
+    {
+        m_isGameOver = true;
+        m_gameOverComponent?.SetActive(true);
+        PlaySound(Node, AudioType.Game_over);
+        s_listeners.Value.Raise(this);
+        SendGameEndEvent("game_over");
+    }
+
+    /// <summary>The results are in: the modes show their end-of-game menu.</summary>
+    public virtual void Finish() { }
+
+    /// <summary>Called just before the mode's object is destroyed.</summary>
+    public virtual void UnloadMode()
+    {
+        m_leaderboardRoutine?.Stop();
+        ScrollManager.Instance?.CloseDisplay();
+    }
+
+    public virtual void OnTouchDown(Vector2 pos) { }
+
+    public virtual void CancelBlitz() { }
+
+    public void OnPeachSpawned()
+    {
+        m_peachChancePercent = BasePeachChancePercent;
+        m_peachSpawn++;
+    }
+
+    public void SetSpawnersEnabled(bool enabled)
+    {
+        foreach (var spawner in m_fruitSpawners)
+        {
+            if (spawner.Exists())
+                spawner.Enabled = enabled;
+        }
+    }
+
+    /// <summary>Quits the application after that much game time.</summary>
+    public void CloseGame(float seconds) => StartRoutine(CloseGameAfterSeconds(seconds));
+
+    public IEnumerator<Wait> CloseGameAfterSeconds(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        World.Current.Quit();
+    }
+
+    /// <summary>Plays a pooled effect, turned as the mode is. An empty or unknown id shows nothing.</summary>
+    public void ShowEffect(string id, Vector3 position) => PooledEffects.Show(id, position, Node.Rotation);
+
+    protected static void PlaySound(Node location, AudioType sound) =>
+        AudioManager.Instance?.PlaySound(location, sound);
+
+    protected override void OnEnable()
+    {
+        if (SceneManager.Instance is not { } hub)
+            return;
+
+        m_scoreBoardManager = ScoreboardManager.Instance;
+        m_gameOverComponent?.SetActive(false);
+        m_fruitSpawners = [.. Scenes.FindAll<SpawnPoint>()];
+        m_fruitHalvesPooler ??= hub.m_fruitHalvesPooler;
+        m_bestScore = Profile.GetStatInt(StatsUtility.GetBestGameModeStatId(hub.CurrentScene), 0);
+        m_bestCombo = Profile.GetStatInt(StatsId.BestCombo, 0);
+        ResetBoards();
+    }
+
+    /// <summary>Takes over as the current mode, with the launchers at rest until the game starts.</summary>
+    protected void BecomeCurrent()
+    {
+        CurrentGameMode = this;
+        SetSpawnersEnabled(false);
+    }
+
+    /// <summary>Shows the boards that a mode plays with and returns their manager, or logs that there is none.</summary>
+    protected ScoreboardManager? ShowBoards(bool withTimer)
+    {
+        if (m_scoreBoardManager is null)
+            Log.Error("Could Not Find Scoreboard Manager");
+        else if (withTimer)
+            m_scoreBoardManager.ShowScoreAndTimer();
+        else
+            m_scoreBoardManager.ShowScoreOnly();
+
+        return m_scoreBoardManager;
+    }
+
+    /// <summary>What a sliced peach does in the timed modes.</summary>
+    protected void ExtendTime(Timer timer, Fruit peach)
+    {
+        m_peachSlice++;
+        if (m_isGameOver)
+            return;
+
+        timer.AddSeconds(PeachSeconds);
+        ShowEffect("TimeExtension", Vector3.Lerp(peach.Node.Position, Hub.Head!.Position, PeachLabelApproach));
+    }
+
+    /// <summary>An instance event, for the sake of its atomic subscription.</summary>
+    private sealed class GameOverListeners
+    {
+        public event Action<GameMode>? Raised;
+
+        public void Raise(GameMode mode) => Raised?.Invoke(mode);
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>Adds to the seasonal event's statistic whenever its node is activated.</summary>
+public sealed class FestiveCounter : Component
+{
+    public int countBy = 1;
+
+    protected override void OnEnable() => SceneManager.Instance?.m_event?.Increment(countBy);
+}
