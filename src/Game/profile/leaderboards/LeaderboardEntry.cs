@@ -1,0 +1,23 @@
+/// <summary>One row of a board.</summary>
+public class LeaderboardEntry
+{
+    public string m_playerName = "";
+
+    /// <summary>The platform's user id; empty on a local board.</summary>
+    public string m_playerId = "";
+
+    /// <summary>The position, from 1.</summary>
+    public int m_rank;
+
+    public int m_prevRank;
+    public int m_score;
+
+    /// <summary>The player's avatar and its address. Neither is stored with the board.</summary>
+    public Texture? m_image;
+
+    /// <inheritdoc cref="m_image"/>
+    public string m_imageHttp = "";
+
+    /// <summary>Fetches the avatar, on a board that has any.</summary>
+    public virtual void LoadImage() { }
+}
