@@ -1,0 +1,44 @@
+namespace Analytics;
+
+/// <summary>Has the queued records sent once the game has been quiet for a while, and whenever the application may be about to end.</summary>
+public sealed class AnalyticsQueueFlusher : Component
+{
+    /// <summary>In real seconds after the last record.</summary>
+    public float m_flushTimeout = 5;
+
+    private float m_flushTimer;
+
+    public void FlushNow()
+    {
+        AnalyticsService.FlushQueue();
+        m_flushTimer = 0;
+    }
+
+    protected override void OnCreate()
+    {
+        Node.KeepAcrossScenes();
+        AnalyticsService.OnEventEmitted += RestartTimer;
+    }
+
+    protected override void OnDestroy() => AnalyticsService.OnEventEmitted -= RestartTimer;
+
+    protected override void OnFrame()
+    {
+        if (m_flushTimer <= 0)
+            return;
+
+        m_flushTimer -= Time.RealDelta;
+        if (m_flushTimer <= 0)
+            FlushNow();
+    }
+
+    protected override void OnSystemPause(bool paused)
+    {
+        if (paused)
+            FlushNow();
+    }
+
+    protected override void OnQuit() => FlushNow();
+
+    private void RestartTimer() => m_flushTimer = m_flushTimeout;
+}
