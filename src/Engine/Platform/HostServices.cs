@@ -23,6 +23,12 @@ public sealed record HostServices
 
     public ServiceSettings Services { get; init; } = new();
 
+    /// <summary>Absent on the desktop.</summary>
+    public IAndroidBridge? Android { get; init; }
+
+    /// <summary>Absent on the desktop.</summary>
+    public IEditorLink? EditorLink { get; init; }
+
     public bool IsDebugBuild { get; init; }
 
     public QualityLevel Quality { get; init; } = QualityLevel.High;

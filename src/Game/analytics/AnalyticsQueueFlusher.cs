@@ -20,7 +20,13 @@ public sealed class AnalyticsQueueFlusher : Component
         AnalyticsService.OnEventEmitted += RestartTimer;
     }
 
-    protected override void OnDestroy() => AnalyticsService.OnEventEmitted -= RestartTimer;
+    protected override void OnDestroy()
+    {
+        AnalyticsService.OnEventEmitted -= RestartTimer;
+
+        // Here and not in the quit hook, which may run before the last records are emitted.
+        AnalyticsService.SaveQueue();
+    }
 
     protected override void OnFrame()
     {
@@ -34,8 +40,11 @@ public sealed class AnalyticsQueueFlusher : Component
 
     protected override void OnSystemPause(bool paused)
     {
-        if (paused)
-            FlushNow();
+        if (!paused)
+            return;
+
+        FlushNow();
+        AnalyticsService.SaveQueue();
     }
 
     protected override void OnQuit() => FlushNow();

@@ -48,6 +48,9 @@ public abstract partial class AnalyticsService
 
     public static void FlushQueue() => GetInstance().FlushQueueInternal();
 
+    /// <summary>Writes what has not been delivered to disk before it returns, for when the application may be about to end.</summary>
+    public static void SaveQueue() => s_instance.Value?.SaveQueueInternal();
+
     public static void GenerateNewSessionID() => GetInstance().GenerateNewSessionIDInternal();
 
     /// <summary>Makes a backend the one for the rest of the run.</summary>
@@ -61,6 +64,8 @@ public abstract partial class AnalyticsService
     protected abstract void EmitEventInternal(object evt);
 
     protected abstract void FlushQueueInternal();
+
+    protected virtual void SaveQueueInternal() { }
 
     protected virtual void Init()
     {
