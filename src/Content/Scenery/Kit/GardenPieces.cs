@@ -1,7 +1,7 @@
 namespace Orchavel.Content;
 
 /// <summary>The small things of a garden, each on the origin.</summary>
-internal static class Ornaments
+internal static class GardenPieces
 {
     /// <summary>The height of the flame in a <see cref="StoneLantern"/>.</summary>
     public const float FlameHeight = 1.05f;
