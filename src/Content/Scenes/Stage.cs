@@ -21,11 +21,11 @@ public static class Stage
     public const float CuttingDistance = 1.7f;
 
     public const int CannonCount = 10;
-    public const float CannonDistance = 2.1f;
-    public const float MuzzleHeight = 0.72f;
+    public const float CannonDistance = 2.3f;
+    public const float MuzzleHeight = 0.84f;
 
     /// <summary>The launchers' arc reaches this many degrees to either side; the cannons stand in the middles of its ten parts.</summary>
-    public const float CannonArc = 34;
+    public const float CannonArc = 32;
 
     /// <summary>The results scroll hangs this far ahead, above the cannons.</summary>
     public const float ScrollDistance = 3;
