@@ -89,6 +89,9 @@ public sealed partial class SceneManager
         {
             GameMode.CurrentGameMode.UnloadMode();
             BladeManager.Instance?.SetBladeBlitz(false);
+
+            // Off at once: at the end of the frame, the old mode would hide the boards that the new one has just shown.
+            m_currentScene.SetActive(false);
             m_currentScene.Destroy();
         }
 
