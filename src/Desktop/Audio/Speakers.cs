@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Orchavel.Desktop;
+
+/// <summary>
+/// The system's audio device. Its own thread pulls the mix a few milliseconds at a time, so latency is the device's alone and a
+/// slow picture never interrupts the sound. One may be open at a time.
+/// </summary>
+public sealed unsafe class Speakers : IAudioOutput, IDisposable
+{
+    private const int BitsPerSample = 32;
+    private const int Stereo = 2;
+
+    // The device's callback carries no context.
+    private static volatile Mixdown? source;
+
+    private readonly AudioStream stream;
+
+    private Speakers()
+    {
+        stream = Raylib.LoadAudioStream(Mixdown.SampleRate, BitsPerSample, Stereo);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public Mixdown? Source
+    {
+        get => source;
+        set => source = value;
+    }
+
+    /// <summary>The default device, or null, with one line in the log, when there is none.</summary>
+    public static Speakers? Open()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+            return new Speakers();
+
+        Log.Warning("No audio device was found: the game runs silent.");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frameCount)
+    {
+        var frames = new Span<Vector2>(buffer, (int)frameCount);
+        frames.Clear();
+        source?.Read(frames);
+    }
+}
