@@ -41,7 +41,8 @@ internal static class Pieces
 
     private static SoundRow Piece(AudioType type, int bars, float tempo, Action<Score> write) =>
         new SoundRow(type, Score.SecondsOf(bars, tempo), Level: -25, take => write(new Score(take, bars)))
-            .Looped().Announced(room: 0.4f) with { Bus = Bus.Music, IsStereo = true };
+            .Looped().Announced(room: 0.4f) with
+        { Bus = Bus.Music, IsStereo = true };
 
     /// <summary>A flute over a harp; the zither answers, and the flute returns with the whole band.</summary>
     private static void MorningInTheYard(Score score)

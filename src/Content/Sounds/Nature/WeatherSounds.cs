@@ -7,7 +7,8 @@ public sealed class WeatherSounds : Component
 {
     private static readonly SoundClip RainClip = new Recipe(9, Level: -28, t => t
         .Bed(s => t.Noise(s).Band(0.5f, 3400).Shape(t.Wander(9, 0.75f, 1)), 0.5f).Bed(s => t.Noise(s).Band(0.6f, 600), 0.25f)
-        .Bed(s => t.Crackle(s, 260, 3000), 0.8f).Scatter(70, t.Seconds, 0.13f, () => t.Bubble(1900))) { Loops = true }.Clips("weatherRain")[0];
+        .Bed(s => t.Crackle(s, 260, 3000), 0.8f).Scatter(70, t.Seconds, 0.13f, () => t.Bubble(1900)))
+    { Loops = true }.Clips("weatherRain")[0];
 
     private static readonly SoundClip SnowClip =
         new Recipe(12, Level: -33, t => t.Wind(600).Whistle(950)) { Loops = true }.Clips("weatherSnowWind")[0];
