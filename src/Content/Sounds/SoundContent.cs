@@ -9,7 +9,7 @@ public static class SoundContent
         .. new[]
         {
             BladeSounds.Rows, FruitSounds.Rows, ScoreSounds.Rows, BombSounds.Rows, InterfaceSounds.Rows, PowerUpSounds.Rows,
-            BasketSounds.Rows, Wildlife.Rows, Ambience.Rows, Pieces.Rows,
+            BasketSounds.Rows, Wildlife.Rows, Ambience.Rows, MusicPieces.Rows,
         }.SelectMany(rows => rows).Select(row => (row, row.Clips(row.Type.ToString()))),
     ];
 
@@ -21,9 +21,13 @@ public static class SoundContent
     {
         Assets.Add(AudioManager.ResourceName, () => new Template<AudioManager>(BuildManager));
 
-        // Music and ambience are large, and only those that play are ever loaded.
-        World.Current.Audio.Preload(Table.Where(entry => !entry.Row.Loops || entry.Row.Bus == Bus.Effects).SelectMany(entry => entry.Clips));
+        // Ambience and seasonal music are large, and are loaded only when they play.
+        Preload(row => row.Type is AudioType.musMenuMain or AudioType.background);
+        Preload(row => !row.Loops || row.Bus == Bus.Effects);
     }
+
+    private static void Preload(Func<SoundRow, bool> which) =>
+        World.Current.Audio.Preload(Table.Where(entry => which(entry.Row)).SelectMany(entry => entry.Clips));
 
     private static AudioManager BuildManager()
     {

@@ -40,16 +40,16 @@ internal static class Ambience
         take.Bed(seconds => take.Noise(seconds).Band(22, take.Wander(8, hertz * 0.75f, hertz * 1.3f)).Shape(take.Wander(7, 0.1f, 1)), 0.5f);
 
     private static SoundRow Bed(AudioType type, float seconds, Action<Take> record) =>
-        new(type, seconds, Level: -41, record) { Loops = true, Bus = Bus.Ambience, Room = 0.35f, Range = new(12, 80) };
+        new(type, seconds, Level: -39, record) { Loops = true, Bus = Bus.Ambience, Room = 0.35f, Range = new(12, 80) };
 
     private static Take Leaves(this Take take, float gain) =>
-        take.Bed(seconds => take.Noise(seconds).Band(0.8f, 4200).Shape(take.Wander(160, 0.5f, 1)).Shape(take.Wander(7, 0.05f, 1)), gain);
+        take.Bed(s => take.Noise(s).Band(0.8f, 3600).LowPass(6000).Shape(take.Wander(160, 0.5f, 1)).Shape(take.Wander(7, 0.05f, 1)), gain);
 
     private static Take Water(this Take take, float gain) =>
         take.Scatter((int)(take.Seconds * 45), take.Seconds, 0.22f * gain, () => take.Bubble(take.Rng.Pick([650f, 1100f, 1900f])))
             .Bed(seconds => take.Noise(seconds).Band(1, 1900).Shape(take.Wander(120, 0.4f, 1)), 0.14f * gain);
 
-    private static Take Birds(this Take take, int phrases) => take.Scatter(phrases, take.Seconds, 0.35f, () => Wildlife.Birdsong(take));
+    private static Take Birds(this Take take, int phrases) => take.Scatter(phrases, take.Seconds, 0.5f, () => Wildlife.Birdsong(take));
 
     private static Take WindChimes(this Take take, int strokes) =>
         take.Scatter(strokes, take.Seconds / 2, 0.25f, () => Instruments.Chime(take, Notes.Step(take.Rng.Whole(9, 15)), 2.6f));

@@ -6,7 +6,7 @@ namespace Orchavel.Content;
 internal sealed record Musician(Instrument Instrument, float Gain, float Pan = 0, float Ring = 0.05f);
 
 /// <summary>Writes music in four-four time onto a take. Bars count from 0, and lengths are in eighth notes.</summary>
-internal sealed class Score(Take take, int bars)
+internal sealed class Arrangement(Take take, int bars)
 {
     private const int EighthsPerBar = 8;
     private const float LoosenessSeconds = 0.008f;
@@ -16,7 +16,7 @@ internal sealed class Score(Take take, int bars)
     public static float SecondsOf(int bars, float beatsPerMinute) => bars * 4 * 60 / beatsPerMinute;
 
     /// <summary>Plays a line such as "A4:3 C5 D5:2 -:2 | ...": a note or a rest, its length unless that is 1, and bar lines.</summary>
-    public Score Melody(Musician musician, int bar, string line, int octaves = 0)
+    public Arrangement Melody(Musician musician, int bar, string line, int octaves = 0)
     {
         float eighth = bar * EighthsPerBar;
         foreach (string[] note in line.Split(' ').Select(token => token.Split(':')))
@@ -40,7 +40,7 @@ internal sealed class Score(Take take, int bars)
     }
 
     /// <summary>Plays one figure on each chord, a bar each. A digit picks a note of the chord from the bottom, and a dot holds it.</summary>
-    public Score Figure(Musician musician, int bar, string[] chords, string figure, int octaves = 0)
+    public Arrangement Figure(Musician musician, int bar, string[] chords, string figure, int octaves = 0)
     {
         foreach (var (index, chord) in chords.Index())
         {
@@ -53,7 +53,7 @@ internal sealed class Score(Take take, int bars)
     }
 
     /// <summary>Repeats a bar of strokes: X is hard, x is soft and a dot is none.</summary>
-    public Score Beat(Musician musician, float hertz, int bar, int count, string pattern)
+    public Arrangement Beat(Musician musician, float hertz, int bar, int count, string pattern)
     {
         foreach (var (symbol, eighth, _) in Enumerable.Range(bar, count).SelectMany(each => Steps(each, pattern)))
             Play(musician, hertz, eighth, length: 0, strength: symbol == 'X' ? 1 : 0.5f);
