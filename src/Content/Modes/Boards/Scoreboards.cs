@@ -15,11 +15,14 @@ public static class Scoreboards
         best.Align = TextAlign.Left;
 
         var timerFace = HangingSign.AddTo(root, "Timer board", HangingSign.Right, "MODE_TIME");
+        var doubleBoard = DoubleBoard.Build();
         return root.Add(new ScoreboardManager
         {
             m_currentScore = score.Node.Add(new Score { m_scoreTickSpeed = 9 }),
             m_bestScore = best.Node.Add(new Score { m_scoreTickSpeed = 9 }),
             m_timer = AddTimer(timerFace),
+            m_double = doubleBoard,
+            m_doubleBoard = root.AddChild(doubleBoard.Node),
             m_ScoreBoard = scoreFace.Parent!,
             m_TimerBoard = timerFace.Parent!,
             m_newBestParticleLocation = root.AddChild("Fireworks", Stage.At(0, Stage.BoardDistance - 1, 3.1f)),

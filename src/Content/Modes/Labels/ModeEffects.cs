@@ -45,6 +45,8 @@ public static class ModeEffects
         Entry(LifeLost, 3, BrokenHeart),
         Entry("FruitLaunchEffect", 12, CannonPuff.Build),
         Entry("BestScoreFireworks", 2, Fireworks.Build),
+        .. BlitzLabels.Pool,
+        .. BasketEffects.Pool,
     ];
 
     /// <summary>A title over what it is worth, in a burst of stars.</summary>
@@ -60,7 +62,7 @@ public static class ModeEffects
         return popup.Node;
     }
 
-    private static ObjectPooler.PooledObject Entry(string id, uint count, Func<Node> build) =>
+    public static ObjectPooler.PooledObject Entry(string id, uint count, Func<Node> build) =>
         new() { m_id = id, m_maxInstances = count, m_template = new Template(build) };
 
     private static Node Combo(int step)

@@ -16,6 +16,7 @@ public sealed class DoubleBananaBoard : Component
 
     public void Show()
     {
+        particles.SetActive(false);
         animator?.SetTrigger("In");
         SetExposure(skyBoxExposure);
     }

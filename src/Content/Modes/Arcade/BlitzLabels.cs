@@ -1,0 +1,27 @@
+namespace Orchavel.Content;
+
+/// <summary>The announcements of the blitz levels, from a breeze to a typhoon.</summary>
+public static class BlitzLabels
+{
+    /// <summary>Below the middle of the view, clear of the combo label that comes in the same frame.</summary>
+    private const float Raise = -0.27f;
+
+    private static readonly uint[] Colours = [0x7FE3A8, 0x4FD8D8, 0x4FB0FF, 0x8E8CFF, 0xD865FF, 0xFF5CA8];
+
+    public static IEnumerable<ObjectPooler.PooledObject> Pool => Enumerable.Range(1, BlitzComboManager.MaxLevel)
+        .Select(level => ModeEffects.Entry(BlitzComboManager.EffectOf(level), 1, () => Build(level)));
+
+    private static Node Build(int level)
+    {
+        var (title, worth) = (Look.Trans($"ARCADE_BLITZ_{level}"), $"+{level * BlitzComboManager.PointsPerLevel}");
+        var label = ModeEffects.Award(title, worth, Colour.Hex(Colours[level - 1]), AudioType.None, Raise, size: 1.1f + 0.05f * level);
+        label.Add(new Fanfare());
+        return label;
+    }
+
+    /// <summary>Each level of a chain plays the next, higher take.</summary>
+    private sealed class Fanfare : Component
+    {
+        protected override void OnEnable() => AudioManager.Instance?.PlaySound(Node, AudioType.comboBlitz, AudioPlaybackType.Sequence);
+    }
+}

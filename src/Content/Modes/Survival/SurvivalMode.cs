@@ -1,0 +1,71 @@
+namespace Orchavel.Content;
+
+public static class SurvivalMode
+{
+    private const float HintSeconds = 5;
+
+    public static Template Template { get; } = new(Build);
+
+    private static Node Build()
+    {
+        var builder = new ModeBuilder("Survival mode", "MODE_GAME_OVER");
+        AddHint(builder.Root);
+        var mode = builder.Finish(new SurvivalGameMode { m_livesHud = builder.AddLives(), m_buttons = builder.AddEndMenu() });
+
+        // After the mode, which must be the current one when the first basket asks it for the score.
+        mode.Add(new FlyingEnemyManager
+        {
+            m_enemyTemplate = BasketBuilder.Template,
+
+            // The nearest places are within a blade's reach; from the highest, a lob still stays in view.
+            m_minMaxDepth = new Vector2(2.3f, 3.9f),
+            m_minMaxHeight = new Vector2(1.25f, 2.3f),
+            m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
+            m_medianAngleSpeed = 0.12f,
+            m_timeBetweenShots = 1.3f,
+            m_enemyCount =
+            [
+                Tier(startScore: 0, baskets: 1, degrees: 16, fruit: (2, 3), volleysPerBomb: (4, 6)),
+                Tier(startScore: 10, baskets: 2, degrees: 24, fruit: (2, 4), volleysPerBomb: (4, 6)),
+                Tier(startScore: 45, baskets: 3, degrees: 28, fruit: (3, 4), volleysPerBomb: (4, 6)),
+                Tier(startScore: 120, baskets: 3, degrees: 30, fruit: (3, 6), volleysPerBomb: (3, 5)),
+                Tier(startScore: 220, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (3, 5)),
+                Tier(startScore: 400, baskets: 5, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 4)),
+            ],
+        });
+        return mode;
+    }
+
+    /// <param name="degrees">How far to either side the baskets go: all of it is inside a 4:3 window.</param>
+    /// <param name="fruit">The least and the most in a volley.</param>
+    private static FlyingEnemyManager.EnemyCount Tier(int startScore, int baskets, int degrees, (int, int) fruit, (int, int) volleysPerBomb)
+    {
+        return new FlyingEnemyManager.EnemyCount
+        {
+            startScore = startScore,
+            enemyCount = baskets,
+            enemyExtents = degrees,
+            enemySpread = 2 * degrees,
+            m_minMaxFruitCount = Including(fruit),
+            m_minMaxBombCount = Including(volleysPerBomb),
+            m_minMaxShotSafetyTime = new Vector2(0.5f, 1.5f),
+            m_minMaxWaitTime = new Vector2(1.5f, 3),
+        };
+
+        static Vector2 Including((int Least, int Most) range) => new(range.Least, range.Most + 1);
+    }
+
+    /// <summary>Tells, while the first basket flies in, what no player could guess.</summary>
+    private static void AddHint(Node root)
+    {
+        var place = Stage.At(0, Stage.ScrollDistance, 3.05f);
+        var hint = root.AddChild(new Node("Hint") { LocalPosition = place, LocalRotation = Stage.Legible(place) });
+        var group = hint.Add(new UiGroup());
+        hint.AddPanel("Paper", Panels.Parchment, new Vector2(1.9f, 0.5f));
+        hint.AddText("Text", Look.Trans("SURVIVAL_HINT"), Lettering.Body, new Vector2(1.65f, 0.32f), lines: 2);
+
+        var animator = hint.Add(new Animator());
+        var shown = Curve.Linear((0.3f, 0), (0.7f, 1), (HintSeconds - 0.5f, 1), (HintSeconds, 0));
+        animator.AddState("Shown", HintSeconds).Drive(animator.AddChannel(alpha => group.Alpha = alpha), shown);
+    }
+}
