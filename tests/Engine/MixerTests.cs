@@ -100,7 +100,8 @@ public sealed class MixerTests : IDisposable
     {
         var parent = new MixerGroup("parent");
         var child = new MixerGroup("child", parent);
-        MixerSnapshot quiet = new("quiet", new() { [parent] = new(0.2f) }), muffled = new("muffled", new() { [parent] = new(1, Cutoff: 300) });
+        MixerSnapshot quiet = new("quiet", new() { [parent] = new(0.2f) }),
+            muffled = new("muffled", new() { [parent] = new(1, Cutoff: 300) });
         var mixer = TestWorld.Spawn(new Mixer([parent, child], [new("open", []), quiet, muffled]));
         Play(Tone(3000)).Group = child;
         Time.Scale = 0;
@@ -138,12 +139,14 @@ public sealed class MixerTests : IDisposable
     private static SoundClip Clip(Func<float, float> at, float seconds)
     {
         var clip = new SoundClip("test", seconds, isStereo: false,
-            () => [.. Enumerable.Range(0, SoundClip.FramesIn(seconds)).Select(i => (short)(at((float)i / SoundClip.SampleRate) * short.MaxValue))]);
+            () => [.. Enumerable.Range(0, SoundClip.FramesIn(seconds))
+                .Select(i => (short)(at((float)i / SoundClip.SampleRate) * short.MaxValue))]);
         clip.Load();
         return clip;
     }
 
-    private static Voice Play(SoundClip clip, bool loops = true) => TestWorld.Spawn(new Voice { Clip = clip, Loops = loops, PlaysOnEnable = true });
+    private static Voice Play(SoundClip clip, bool loops = true) =>
+        TestWorld.Spawn(new Voice { Clip = clip, Loops = loops, PlaysOnEnable = true });
 
     private static Vector2 Peak(Vector2[] frames) => frames.Select(Vector2.Abs).Aggregate(Vector2.Max);
 

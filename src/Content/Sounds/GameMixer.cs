@@ -27,7 +27,8 @@ internal static class GameMixer
             [
                 new(MenuSnapshot, []),
                 new(GameSnapshot, new() { [music] = new(0.75f), [ambience] = new(0.8f) }),
-                new("Freeze", new() { [music] = new(0.65f, Cutoff: 600), [ambience] = new(0.4f, Cutoff: 900), [effects] = new(1, Cutoff: 7000) }),
+                new("Freeze",
+                    new() { [music] = new(0.65f, Cutoff: 600), [ambience] = new(0.4f, Cutoff: 900), [effects] = new(1, Cutoff: 7000) }),
                 new("PauseMenu", new() { [music] = new(0.45f, Cutoff: 900), [ambience] = new(0.4f, Cutoff: 1500), [effects] = new(0) }),
             ]);
     }

@@ -1,6 +1,8 @@
 namespace Orchavel.Content;
 
-/// <summary>What is heard all the time in a place. Each is a dormant node, centred on the player, for a scene or a template to adopt.</summary>
+/// <summary>
+/// What is heard all the time in a place. Each is a dormant node, centred on the player, for a scene or a template to adopt.
+/// </summary>
 public static class Soundscapes
 {
     private const float BedDistance = 4;
@@ -35,7 +37,8 @@ public static class Soundscapes
     public static Node Music()
     {
         var node = new Node("Music");
-        AudioPlayer Player(AudioType type) => node.Add(new AudioPlayer { m_sound = type.ToString(), m_playbackTiming = AudioPlayer.Type.PlayViaCode });
+        AudioPlayer Player(AudioType type) =>
+            node.Add(new AudioPlayer { m_sound = type.ToString(), m_playbackTiming = AudioPlayer.Type.PlayViaCode });
         node.Add(new MusicChanger(menu: Player(AudioType.musMenuMain), game: Player(AudioType.background)));
         return node;
     }

@@ -34,6 +34,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     /// <summary>The default device, or null, with one line in the log, when there is none.</summary>
     public static Speakers? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new Speakers();
@@ -46,6 +47,19 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Linux's sound library would otherwise print several lines for each device that it tries in vain.</summary>
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

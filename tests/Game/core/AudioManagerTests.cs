@@ -181,7 +181,8 @@ public sealed class AudioManagerTests : IDisposable
     public void An_interval_player_counts_real_time_and_plays_within_its_area()
     {
         var centre = new Vector3(10, 0, 0);
-        var player = new AudioPlayer { m_sound = Short.ToString(), m_playbackTiming = AudioPlayer.Type.PlayOnInterval, m_intervalMaxTime = 1 };
+        var player =
+            new AudioPlayer { m_sound = Short.ToString(), m_playbackTiming = AudioPlayer.Type.PlayOnInterval, m_intervalMaxTime = 1 };
         player.m_playInArea = AudioPlayer.Shape.Sphere;
         TestWorld.Spawn(player, centre);
         Time.Scale = 0;
@@ -196,7 +197,8 @@ public sealed class AudioManagerTests : IDisposable
     public void The_music_follows_the_menus_and_the_games_even_through_a_quick_change_back()
     {
         Soundscapes.Music().Spawn();
-        (string Snapshot, float Seconds)[] steps = [("MainMenu", 2), ("Game", 0.2f), ("MainMenu", 2), ("PauseMenu", 2), ("Game", 2), ("Freeze", 2)];
+        (string Snapshot, float Seconds)[] steps =
+            [("MainMenu", 2), ("Game", 0.2f), ("MainMenu", 2), ("PauseMenu", 2), ("Game", 2), ("Freeze", 2)];
         var heard = steps.Select(step =>
         {
             manager.TransitioinToSnapshot(step.Snapshot, 0);

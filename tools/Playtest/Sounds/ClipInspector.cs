@@ -42,8 +42,8 @@ public static class ClipInspector
     /// <summary>Whether the step from the last frame to the first stands out among the steps around it.</summary>
     private static bool HasSeam(int[] samples, int channels)
     {
-        int StepTo(int frame) =>
-            Math.Abs(samples[(samples.Length + frame * channels) % samples.Length] - samples[(samples.Length + (frame - 1) * channels) % samples.Length]);
+        int At(int frame) => samples[(samples.Length + frame * channels) % samples.Length];
+        int StepTo(int frame) => Math.Abs(At(frame) - At(frame - 1));
 
         return StepTo(0) > 1.5f * Enumerable.Range(1, SeamNeighbourhood).Max(distance => Math.Max(StepTo(distance), StepTo(-distance)));
     }

@@ -11,7 +11,8 @@ internal static class BasketSounds
     [
         // The rotor turns a whole number of times in the loop.
         new SoundRow(heliFlyLP, 2, -30, t => t.Bed(s => t.Noise(s).Band(1.2f, 420).Flutter(16, 0.95f))
-            .Bed(s => t.Noise(s).Band(5, 1500).Flutter(8, 0.8f), 0.2f).Add(Wave.Tone(t.Seconds, _ => 96, Wave.Buzz(5)).Flutter(16, 0.7f), 0.08f))
+            .Bed(s => t.Noise(s).Band(5, 1500).Flutter(8, 0.8f), 0.2f)
+            .Add(Wave.Tone(t.Seconds, _ => 96, Wave.Buzz(5)).Flutter(16, 0.7f), 0.08f))
             .Looped().Varied(1) with { Doppler = 1, Range = new(3, 25) },
         new SoundRow(heliSpawn, 1.3f, -22, t => t.Add(Steam(t, 0.9f), 0.5f).Run(Flute, "G5 C6", step: 0.18f, length: 0.32f, gain: 0.7f)
             .Add(Ratchet(t, 0.8f, 500), 0.5f, at: 0.2f)),

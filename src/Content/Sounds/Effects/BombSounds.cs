@@ -11,7 +11,8 @@ internal static class BombSounds
     [
         new SoundRow(bombThrow, 0.7f, -18, t => t.Add(t.Boom(0.35f, 75)).Add(t.Steel(0.4f, t.About(410)), 0.5f)
             .Add(t.Whoosh(0.5f, 4200), 0.3f, at: 0.05f)).Varied(2),
-        new SoundRow(bombFuseLP, 2.5f, -29, t => t.Bed(s => t.Noise(s).Band(1.3f, t.Wander(40, 4200, 6500)).Shape(t.Wander(70, 0.45f, 1)), 0.6f)
+        new SoundRow(bombFuseLP, 2.5f, -29, t => t
+            .Bed(s => t.Noise(s).Band(1.3f, t.Wander(40, 4200, 6500)).Shape(t.Wander(70, 0.45f, 1)), 0.6f)
             .Bed(s => t.Crackle(s, 90, 3200))).Looped().Varied(2) with { Range = new(3, 25) },
         new SoundRow(bombExplode, 2.6f, -11, t => t.Add(t.Boom(2.3f, 58)).Add(t.Snap(0.08f, 2400, sharpness: 0.5f), 0.8f)
             .Add(t.Crackle(1.8f, 60, 1800).Shape(0, 1, 0.4f, 0), 0.25f, at: 0.2f)) { Takes = 2, Room = 0.3f },

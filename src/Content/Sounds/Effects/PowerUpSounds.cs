@@ -22,7 +22,8 @@ internal static class PowerUpSounds
         new SoundRow(powerupFreezeImpact, 2.2f, -17, t => Burst(t).Add(t.Crackle(1.4f, 220, 6000).Shape(1, 0.7f, 0.2f, 0), 0.7f)
             .Run(Chime, "D7 A6 G6 D6 A5 G5 D5", step: 0.085f, length: 1.3f, gain: 0.4f)
             .Add(t.Noise(1.8f).Band(6, 5000, 1500, 500).Shape(0, 1, 0.4f, 0), 0.4f)).Announced(room: 0.5f),
-        Layer(powerupFreezeLP, 6, -29, t => t.Bed(s => t.Noise(s).Band(11, t.Wander(6, 1300, 2500)), 0.6f).Bed(s => t.Crackle(s, 12, 6000), 0.4f)
+        Layer(powerupFreezeLP, 6, -29, t => t.Bed(s => t.Noise(s).Band(11, t.Wander(6, 1300, 2500)), 0.6f)
+            .Bed(s => t.Crackle(s, 12, 6000), 0.4f)
             .Scatter(12, t.Seconds, 0.3f, () => Chime(t, Notes.Step(t.Rng.Whole(12, 18)), 1.4f))),
 
         // A take for each level of the blitz, played in sequence.

@@ -2,7 +2,9 @@ using Orchavel.Content.Synthesis;
 
 namespace Orchavel.Content;
 
-/// <summary>An instrument with its place in the band. Its notes ring on for <paramref name="Ring"/> seconds beyond their written length.</summary>
+/// <summary>
+/// An instrument with its place in the band. Its notes ring on for <paramref name="Ring"/> seconds beyond their written length.
+/// </summary>
 internal sealed record Musician(Instrument Instrument, float Gain, float Pan = 0, float Ring = 0.05f);
 
 /// <summary>Writes music in four-four time onto a take. Bars count from 0, and lengths are in eighth notes.</summary>
@@ -39,7 +41,9 @@ internal sealed class Arrangement(Take take, int bars)
         return this;
     }
 
-    /// <summary>Plays one figure on each chord, a bar each. A digit picks a note of the chord from the bottom, and a dot holds it.</summary>
+    /// <summary>
+    /// Plays one figure on each chord, a bar each. A digit picks a note of the chord from the bottom, and a dot holds it.
+    /// </summary>
     public Arrangement Figure(Musician musician, int bar, string[] chords, string figure, int octaves = 0)
     {
         foreach (var (index, chord) in chords.Index())
@@ -67,8 +71,9 @@ internal sealed class Arrangement(Take take, int bars)
         float step = (float)EighthsPerBar / pattern.Length;
         for (int i = 0; i < pattern.Length; i++)
         {
+            int held = pattern.Skip(i + 1).TakeWhile(next => next == '.').Count();
             if (pattern[i] != '.')
-                yield return (pattern[i], bar * EighthsPerBar + i * step, (1 + pattern.Skip(i + 1).TakeWhile(next => next == '.').Count()) * step);
+                yield return (pattern[i], bar * EighthsPerBar + i * step, (1 + held) * step);
         }
     }
 
@@ -77,6 +82,7 @@ internal sealed class Arrangement(Take take, int bars)
     {
         float accent = eighth % 2 == 0 ? 1 : 0.82f;
         var note = musician.Instrument(take, hertz, length * EighthSeconds + musician.Ring);
-        take.Add(note, take.About(musician.Gain * strength * accent), eighth * EighthSeconds + take.Rng.Between(0, LoosenessSeconds), musician.Pan);
+        float at = eighth * EighthSeconds + take.Rng.Between(0, LoosenessSeconds);
+        take.Add(note, take.About(musician.Gain * strength * accent), at, musician.Pan);
     }
 }

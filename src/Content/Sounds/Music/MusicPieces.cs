@@ -90,7 +90,8 @@ internal static class MusicPieces
         band.Melody(Zither, 16, Lull).Figure(Marimba, 16, drive, "2.14.23.").Figure(Bass, 16, drive, "0.....1.", octaves: -1)
             .Beat(Block, 880, 16, 8, "X..x..X.").Beat(BigDrum, 73, 16, 7, "x.......").Beat(BigDrum, 87, 23, 1, "x...x...x.x.XxXX");
 
-        band.Melody(Flute, 24, Soar).Melody(Lute with { Gain = 0.5f }, 24, Soar, octaves: -1).Figure(Marimba, 24, lift, "23432342", octaves: 1)
+        band.Melody(Flute, 24, Soar).Melody(Lute with { Gain = 0.5f }, 24, Soar, octaves: -1)
+            .Figure(Marimba, 24, lift, "23432342", octaves: 1)
             .Figure(Strings, 24, lift, "1").Figure(Strings, 24, lift, "3").Beat(Gong, 117, 24, 1, "x");
     }
 
@@ -101,7 +102,8 @@ internal static class MusicPieces
         string[] haunt = [Gm, Dm, Bb, A, Gm, Dm, A, A];
         const string Tiptoe = "D5 - F5 - A5 G#5 A5:2 | F5 E5 D5 - A4:2 -:2 | Bb4 - D5 - G5 F#5 G5:2 | E5 F5 E5 C#5 A4:2 -:2 | "
             + "D5 - F5 - A5 G#5 A5 D6 | Bb5:2 A5 F5 D5:2 F5:2 | E5 - Bb4 A4 C#5 E5 G5 E5 | D5:2 A4 - D4:2 -:2 |";
-        const string Moan = "Bb4:4 D5:3 E5 | F5:4 D5:4 | F5:3 G5 F5:2 D5:2 | E5:6 -:2 | G5:4 Bb5:3 A5 | A5:3 F5 D5:4 | E5:3 F5 E5:2 C#5:2 | A4:6 -:2 |";
+        const string Moan =
+            "Bb4:4 D5:3 E5 | F5:4 D5:4 | F5:3 G5 F5:2 D5:2 | E5:6 -:2 | G5:4 Bb5:3 A5 | A5:3 F5 D5:4 | E5:3 F5 E5:2 C#5:2 | A4:6 -:2 |";
 
         band.Melody(Chimes with { Gain = 0.55f, Pan = 0.25f, Ring = 0.8f }, 0, Tiptoe).Figure(Marimba, 0, creep, "..3...2.")
             .Melody(Ghost, 8, Moan).Figure(Marimba, 8, haunt, "23432343").Figure(Strings, 8, haunt, "0").Figure(Strings, 8, haunt, "3")

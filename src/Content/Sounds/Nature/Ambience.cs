@@ -3,7 +3,9 @@ using static AudioType;
 
 namespace Orchavel.Content;
 
-/// <summary>The beds of sound around the player. Those of one place differ in length, so that the whole does not repeat for minutes.</summary>
+/// <summary>
+/// The beds of sound around the player. Those of one place differ in length, so that the whole does not repeat for minutes.
+/// </summary>
 internal static class Ambience
 {
     public static SoundRow[] Rows =>
@@ -18,8 +20,10 @@ internal static class Ambience
         Bed(ambCourtyardNightRL, 17, t => t.Wind(240).WindChimes(3).Crickets(3700, perSecond: 1.3f)),
         Bed(ambCourtyardNightRR, 14, t => t.Wind(340, 0.7f).Leaves(0.15f).Crickets(4900, perSecond: 3.1f)),
 
-        Bed(ambCourtyardHalloweenFL, 15, t => t.Wind(420, 0.5f).Whistle(520).Scatter(2, t.Seconds, 0.6f, () => t.Creak(1.3f, 800, 35, 80, 55))),
-        Bed(ambCourtyardHalloweenFR, 19, t => t.Wind(280, 0.6f).Whistle(760).Scatter(2, t.Seconds, 0.25f, () => Wildlife.Moan(t, 2.6f, 310))),
+        Bed(ambCourtyardHalloweenFL, 15, t => t.Wind(420, 0.5f).Whistle(520)
+            .Scatter(2, t.Seconds, 0.6f, () => t.Creak(1.3f, 800, 35, 80, 55))),
+        Bed(ambCourtyardHalloweenFR, 19, t => t.Wind(280, 0.6f).Whistle(760)
+            .Scatter(2, t.Seconds, 0.25f, () => Wildlife.Moan(t, 2.6f, 310))),
         Bed(ambCourtyardHalloweenRear, 17, t => t.Wind(190).Scatter(2, t.Seconds, 0.6f, () => Instruments.Bell(t, Notes.Hertz("D3"), 5))),
 
         Bed(ambOutlookFL, 14, t => t.Wind(640).Whistle(1100)),

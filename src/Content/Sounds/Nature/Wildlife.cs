@@ -9,7 +9,8 @@ internal static class Wildlife
     public static SoundRow[] Rows =>
     [
         Call(ambOutlookBird, 2.2f, -30, takes: 5, t => t.Add(Birdsong(t))),
-        Call(ambCourtyardNightOwl, 2.6f, -29, takes: 2, t => t.Add(Hoot(t, 0.38f)).Add(Hoot(t, 0.15f), 0.7f, at: 0.75f).Add(Hoot(t, 0.65f), at: 1)),
+        Call(ambCourtyardNightOwl, 2.6f, -29, takes: 2, t => t.Add(Hoot(t, 0.38f)).Add(Hoot(t, 0.15f), 0.7f, at: 0.75f)
+            .Add(Hoot(t, 0.65f), at: 1)),
         Call(ambCourtyardNightBat, 1.3f, -35, takes: 3, t => t.Add(t.Whoosh(1.1f, 700).Flutter(t.About(13), 1), 0.6f)
             .Scatter(8, 0.8f, 0.5f, () => Wave.Tone(0.03f, t.About(8500), 5200).Shape(0, 1, 0))),
         Call(ambCourtyardNightWolf, 4.6f, -31, takes: 2, t => t.Add(Howl(t))) with { Room = 0.9f },
@@ -56,7 +57,8 @@ internal static class Wildlife
     private static Wave Hoot(Take take, float seconds)
     {
         float pitch = take.About(390, 0.03f);
-        return Wave.Tone(seconds, pitch * 0.88f, pitch, pitch, pitch * 0.9f).Add(take.Noise(seconds).Band(6, pitch * 2), 0.1f).Shape(0, 1, 0.8f, 0);
+        return Wave.Tone(seconds, pitch * 0.88f, pitch, pitch, pitch * 0.9f).Add(take.Noise(seconds).Band(6, pitch * 2), 0.1f)
+            .Shape(0, 1, 0.8f, 0);
     }
 
     private static Wave Howl(Take take)
@@ -64,7 +66,7 @@ internal static class Wildlife
         const float Seconds = 3.4f;
         float top = take.About(520);
         float[] contour = [top * 0.6f, top * 0.97f, top, top * 0.98f, top * 0.93f, top * 0.8f, top * 0.62f];
-        return Wave.Tone(Seconds, t => Wave.Glide(contour, t / Seconds) * (1 + 0.005f * MathF.Sin(MathF.Tau * 4.5f * t)), [1, 0.3f, 0.1f, 0.03f])
-            .Shape(0, 0.9f, 1, 0.8f, 0.5f, 0);
+        float PitchAt(float t) => Wave.Glide(contour, t / Seconds) * (1 + 0.005f * MathF.Sin(MathF.Tau * 4.5f * t));
+        return Wave.Tone(Seconds, PitchAt, [1, 0.3f, 0.1f, 0.03f]).Shape(0, 0.9f, 1, 0.8f, 0.5f, 0);
     }
 }

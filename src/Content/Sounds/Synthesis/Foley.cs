@@ -7,7 +7,8 @@ internal static class Foley
     public static Wave Whoosh(this Take take, float seconds, float hertz, float sharpness = 1.6f)
     {
         float top = take.About(hertz);
-        return take.Noise(seconds).Band(sharpness, top * 0.35f, top, top * 0.5f, top * 0.25f).LowPass(top * 3).Shape(0, 1, 0.3f, 0).Normalised();
+        return take.Noise(seconds).Band(sharpness, top * 0.35f, top, top * 0.5f, top * 0.25f).LowPass(top * 3).Shape(0, 1, 0.3f, 0)
+            .Normalised();
     }
 
     /// <summary>The body of a blow.</summary>
@@ -75,7 +76,10 @@ internal static class Foley
     {
         var wave = new Wave(seconds);
         for (int i = 0; i < count; i++)
-            wave.Add(Instruments.Chime(take, Notes.Step(take.Rng.Whole(12, 20)), seconds * 0.4f), 1 - 0.8f * i / count, seconds * 0.6f * i / count);
+        {
+            var glint = Instruments.Chime(take, Notes.Step(take.Rng.Whole(12, 20)), seconds * 0.4f);
+            wave.Add(glint, 1 - 0.8f * i / count, seconds * 0.6f * i / count);
+        }
 
         return wave.Normalised();
     }

@@ -68,7 +68,8 @@ internal static class Instruments
             shimmer.Ring(hertz * take.Rng.Between(3, 24), take.Rng.Between(-0.06f, 0.06f), seconds * take.Rng.Between(0.08f, 0.22f));
 
         // The shimmer blooms a moment after the stroke.
-        return Partials(take, hertz, seconds, [(1, 0.5f, 0.35f), (1.012f, 0.2f, 0.3f), (1.5f, 0.25f, 0.25f), (2, 0.3f, 0.25f), (2.93f, 0.2f, 0.2f)])
+        return Partials(
+            take, hertz, seconds, [(1, 0.5f, 0.35f), (1.012f, 0.2f, 0.3f), (1.5f, 0.25f, 0.25f), (2, 0.3f, 0.25f), (2.93f, 0.2f, 0.2f)])
             .Add(shimmer.Fade(0.09f, seconds / 3));
     }
 
@@ -84,7 +85,10 @@ internal static class Instruments
     {
         var wave = new Wave(seconds + 0.04f);
         for (int i = 0; i < 9; i++)
-            wave.Add(new Wave(seconds).Ring(take.About(hertz, 0.35f), 0.2f, seconds / 5).Fade(0.001f, seconds / 3), at: take.Rng.Between(0, 0.04f));
+        {
+            var jingle = new Wave(seconds).Ring(take.About(hertz, 0.35f), 0.2f, seconds / 5).Fade(0.001f, seconds / 3);
+            wave.Add(jingle, at: take.Rng.Between(0, 0.04f));
+        }
 
         return wave;
     }

@@ -4,7 +4,9 @@ namespace Orchavel.Content.Synthesis;
 
 /// <summary>How the clips of one sound are made.</summary>
 /// <param name="Seconds">The length of each clip.</param>
-/// <param name="Level">Loudness in decibels below full scale. The balance of the mix is set here, since the rules overwrite some volumes.</param>
+/// <param name="Level">
+/// Loudness in decibels below full scale. The balance of the mix is set here, since the rules overwrite some volumes.
+/// </param>
 /// <param name="Record">Lays the waves down.</param>
 internal record Recipe(float Seconds, float Level, Action<Take> Record)
 {

@@ -1,6 +1,8 @@
 namespace Orchavel.Content.Synthesis;
 
-/// <summary>One recording of a sound, onto which a recipe lays its waves. In a loop, what runs over the end comes in at the start.</summary>
+/// <summary>
+/// One recording of a sound, onto which a recipe lays its waves. In a loop, what runs over the end comes in at the start.
+/// </summary>
 internal sealed class Take(int number, int seed, float seconds, bool loops, bool isStereo)
 {
     private const float BedOverlapSeconds = 0.5f;

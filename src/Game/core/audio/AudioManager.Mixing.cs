@@ -11,8 +11,11 @@ public sealed partial class AudioManager
     private readonly List<AudioFade> m_allAudioFades = [];
     private string? m_currentSnapshot;
 
-    /// <summary>Moves a source's volume linearly, in game time. The callback comes at the end of the fade, or of the play if that is first.</summary>
-    public void FadeAudioClip(AudioSourceObject? sourceObj, float toValue, float time, Action<AudioSourceObject>? fadeCompleteCallback = null)
+    /// <summary>
+    /// Moves a source's volume linearly, in game time. The callback comes at the end of the fade, or of the play if that is first.
+    /// </summary>
+    public void FadeAudioClip(
+        AudioSourceObject? sourceObj, float toValue, float time, Action<AudioSourceObject>? fadeCompleteCallback = null)
     {
         if (!sourceObj.Exists())
             return;

@@ -28,7 +28,7 @@ public sealed partial class AudioManager : Component
 
             var manager = Scenes.Find<AudioManager>() ?? Assets.Get<Template>(ResourceName)?.Instantiate().Get<AudioManager>();
             if (manager is null)
-                Log.Error($"The sound manager template could not be loaded: the resource '{ResourceName}' must exist with the manager attached.");
+                Log.Error("The sound manager template could not be loaded. It must exist as a resource with the manager attached.");
 
             return Cached.Value = manager;
         }

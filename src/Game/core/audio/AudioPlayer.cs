@@ -50,7 +50,8 @@ public class AudioPlayer : Component
         if (Source?.IsLoop() == true)
             ResumeSound();
         else
-            m_source = AudioManager.Instance?.PlaySound(location, m_audioSound, AudioPlaybackType.Random, m_pitchModifier, m_playOnDelay, this);
+            m_source =
+                AudioManager.Instance?.PlaySound(location, m_audioSound, AudioPlaybackType.Random, m_pitchModifier, m_playOnDelay, this);
 
         if (fadeInSeconds > 0 && Source is { } source)
         {
@@ -145,7 +146,8 @@ public class AudioPlayer : Component
             return Node;
 
         locationObject ??= Node.AddChild("Location Object");
-        locationObject.LocalPosition = m_playInArea == Shape.Cube ? InsideCube(AudioManager.Chance) : AudioManager.Chance.InsideUnitSphere();
+        locationObject.LocalPosition =
+            m_playInArea == Shape.Cube ? InsideCube(AudioManager.Chance) : AudioManager.Chance.InsideUnitSphere();
         return locationObject;
     }
 

@@ -54,7 +54,9 @@ public sealed class AudioSourceObject(AudioManager manager, Voice m_source) : Co
         StartRoutine(StopAfter(seconds));
     }
 
-    /// <summary>Makes the current pass of a loop the last, to be followed by another sound unless that is <see cref="AudioType.None"/>.</summary>
+    /// <summary>
+    /// Makes the current pass of a loop the last, to be followed by another sound unless that is <see cref="AudioType.None"/>.
+    /// </summary>
     public void StopAudioAtEndOfLoop(AudioType trackToPlayOnEnd)
     {
         if (!m_source.IsPlaying || !m_source.Loops)

@@ -1,4 +1,6 @@
-/// <summary>A development aid: dragging with the right or middle button orbits the camera, a child of this node, and the wheel zooms.</summary>
+/// <summary>
+/// A development aid: dragging with the right or middle button orbits the camera, a child of this node, and the wheel zooms.
+/// </summary>
 public sealed class CameraRotation : Component
 {
     private const float FullTurn = 360;
@@ -35,5 +37,6 @@ public sealed class CameraRotation : Component
         }
     }
 
-    private static float WithinOneTurn(float degrees) => Math.Abs(degrees) > FullTurn ? degrees - float.CopySign(FullTurn, degrees) : degrees;
+    private static float WithinOneTurn(float degrees) =>
+        Math.Abs(degrees) > FullTurn ? degrees - float.CopySign(FullTurn, degrees) : degrees;
 }

@@ -21,7 +21,8 @@ public sealed class ShaderVariantsListGenerator : Component
         foreach (var material in Scenes.FindAll<MeshRenderer>(includeInactive: true).SelectMany(renderer => renderer.Materials))
         {
             if (!m_variants.ContainsKey(material))
-                m_variants[material] = new ShaderVariantDetails(material.Shading.ToString(), [material.Blending.ToString()], KeywordsOf(material));
+                m_variants[material] =
+                    new ShaderVariantDetails(material.Shading.ToString(), [material.Blending.ToString()], KeywordsOf(material));
         }
     }
 
