@@ -7,7 +7,7 @@ public sealed class GameHost : IDisposable
 {
     public GameHost(HostServices services)
     {
-        World = new World(services);
+        World = new World(MachineClock.StandIn(services));
         GameContent.Install();
     }
 

@@ -1,8 +1,7 @@
 namespace Orchavel.Engine;
 
 /// <summary>The addresses and keys of the outside services. Nothing is sent to a service whose address is not set.</summary>
-/// <remarks>Not a record, whose generated text would show the key.</remarks>
-public sealed class ServiceSettings
+public sealed record ServiceSettings
 {
     public Uri? ClockUrl { get; init; }
 
@@ -20,4 +19,7 @@ public sealed class ServiceSettings
 
     /// <summary>The end of the seasonal event, or null for none.</summary>
     public DateTimeOffset? EventEnd { get; init; }
+
+    /// <summary>In place of a record's generated text, which would show the key.</summary>
+    public override string ToString() => nameof(ServiceSettings);
 }

@@ -12,6 +12,7 @@ public static class Layers
     public static readonly Layer Inactive = new(6);
     public static readonly Layer BombReflected = new(7);
     public static readonly Layer BasketEnemy = new(8);
+    public static readonly Layer Head = new(9);
 }
 
 /// <summary>The tags that the contact rules look for.</summary>
