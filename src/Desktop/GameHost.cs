@@ -5,10 +5,12 @@ namespace Orchavel.Desktop;
 /// <summary>The whole game without a window: a world with the content installed, fed one frame of input at a time.</summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(HostServices services)
+    /// <param name="services">Everything outside that the world can reach.</param>
+    /// <param name="install">Fills the new world; with the game's content unless given.</param>
+    public GameHost(HostServices services, Action? install = null)
     {
         World = new World(MachineClock.StandIn(services));
-        GameContent.Install();
+        (install ?? GameContent.Install)();
     }
 
     public World World { get; }

@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+var commands = new RootCommand("Plays Orchavel by script, through the pointer and the keys.")
+{
+};
+
+return commands.Parse(args).Invoke();

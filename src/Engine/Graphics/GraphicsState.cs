@@ -23,6 +23,9 @@ public sealed class GraphicsState(QualityLevel quality)
     /// <summary>The material of the scene's sky, or null for a black background.</summary>
     public Material? Sky { get; set; }
 
+    /// <summary>The light, the air and the look of the sky. A <see cref="SkyController"/> keeps it up to date.</summary>
+    public Atmosphere Atmosphere { get; set; } = Atmosphere.Morning;
+
     /// <summary>Shader features with a higher level of detail are left out.</summary>
     public int MaxShaderLod { get; set; } = int.MaxValue;
 

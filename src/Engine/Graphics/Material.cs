@@ -35,6 +35,7 @@ public static class MaterialProperty
     public const string Gloss = "_Gloss";
     public const string Rim = "_Rim";
     public const string Weathering = "_Weathering";
+    public const string Sway = "_Sway";
     public const string Exposure = "_Exposure";
 }
 
@@ -103,6 +104,13 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
     {
         get => GetFloat(MaterialProperty.Weathering);
         set => SetFloat(MaterialProperty.Weathering, value);
+    }
+
+    /// <summary>How far a breeze bends the surface, in metres per metre above the ground: about 0.015 for a tree and 0.1 for grass.</summary>
+    public float Sway
+    {
+        get => GetFloat(MaterialProperty.Sway);
+        set => SetFloat(MaterialProperty.Sway, value);
     }
 
     public bool Has(string property) => floats.ContainsKey(property) || colours.ContainsKey(property) || textures.ContainsKey(property);

@@ -5,6 +5,12 @@ public readonly record struct DrawItem(Mesh Mesh, int SubMesh, Material Material
 {
     /// <summary>Multiplies the material's colour.</summary>
     public Colour Tint { get; init; } = Colour.White;
+
+    /// <summary>
+    /// Draws only so many of the sub-mesh's first indices, and uploads only the vertices that they use: for a mesh with
+    /// spare room that is refilled for each picture. Null for all.
+    /// </summary>
+    public int? IndexCount { get; init; }
 }
 
 /// <summary>What a renderer hands to each <see cref="Visual"/> for one picture.</summary>

@@ -37,8 +37,8 @@ internal sealed class WorldQuads(string name)
         if (vertices == 0)
             return;
 
-        mesh.Positions.AsSpan(vertices).Fill(mesh.Positions[0]);
         mesh.MarkChanged();
-        list.Add(new DrawItem(mesh, 0, material, Matrix4x4.Identity));
+        mesh.Bounds = Bounds.Around(mesh.Positions.AsSpan(0, vertices));
+        list.Add(new DrawItem(mesh, 0, material, Matrix4x4.Identity) { IndexCount = vertices / 4 * 6 });
     }
 }

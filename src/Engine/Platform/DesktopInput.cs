@@ -63,5 +63,8 @@ public sealed class DesktopInput
 
     public bool WentUp(Keys anyOf) => (previous.Held & ~current.Held & anyOf) != 0;
 
+    /// <summary>−1 or 1 while one of two opposite keys is held, and otherwise 0.</summary>
+    public float Axis(Keys negative, Keys positive) => (IsHeld(positive) ? 1 : 0) - (IsHeld(negative) ? 1 : 0);
+
     public void Feed(InputFrame frame) => (previous, current) = (current, frame);
 }

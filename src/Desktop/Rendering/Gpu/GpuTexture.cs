@@ -1,0 +1,40 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Orchavel.Desktop;
+
+/// <summary>A painted texture on the graphics card, with its mipmaps.</summary>
+internal sealed class GpuTexture : GpuResource
+{
+    private const int Anisotropy = 8;
+
+    public unsafe GpuTexture(SKBitmap picture, bool repeats, TextureFiltering filtering)
+    {
+        int levels;
+        Id = Rlgl.LoadTexture((void*)picture.GetPixels(), picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.GenTextureMipmaps(Id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        Bytes = picture.ByteCount * 4L / 3;
+
+        int wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        int shrinking = filtering == TextureFiltering.Bilinear ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, shrinking);
+        if (filtering == TextureFiltering.Anisotropic)
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, Anisotropy);
+    }
+
+    public uint Id { get; }
+
+    public override long Bytes { get; }
+
+    public override void Dispose() => Rlgl.UnloadTexture(Id);
+}
+
+internal enum TextureFiltering
+{
+    Bilinear,
+    Trilinear,
+    Anisotropic,
+}

@@ -1,0 +1,115 @@
+using Raylib_cs;
+
+namespace Orchavel.Desktop;
+
+/// <summary>Draws the current world into the window: shadows, solid things, the sky, see-through things and overlays.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly QualityLevel quality;
+    private readonly DrawList list = new();
+    private readonly GpuPainter painter;
+    private readonly SkyDome sky;
+    private readonly ShadowMap? shadowMap;
+    private readonly BlobShadows? blobShadows;
+    private Scene? preparedScene;
+
+    public Renderer(QualityLevel quality, bool isSoftware)
+    {
+        this.quality = quality;
+
+        // A software rasteriser's anisotropic filter takes longer than all the rest of a picture.
+        painter = new GpuPainter(!isSoftware ? TextureFiltering.Anisotropic
+            : quality == QualityLevel.High ? TextureFiltering.Trilinear
+            : TextureFiltering.Bilinear);
+        sky = new SkyDome(painter.Textures);
+        if (quality == QualityLevel.High)
+            shadowMap = new ShadowMap();
+        else
+            blobShadows = new BlobShadows();
+
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
+    }
+
+    public DrawCounts Counts => painter.Counts;
+
+    /// <param name="width">In pixels.</param>
+    /// <param name="height">In pixels.</param>
+    /// <param name="blend">How far, from 0 to 1, the picture lies between the last two frames.</param>
+    public void Draw(int width, int height, float blend)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        if (Graphics.Camera is not { } camera)
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+
+        var eye = camera.PoseAt(blend);
+        var view = Projections.Perspective(camera, eye, (float)width / height);
+        var shadow = ShadowMap.Projection(eye.Position, Graphics.Atmosphere.LightDirection);
+        list.Gather(Graphics.Visuals, new Frustum(view), eye, blend, height / (2 * camera.HalfExtent.Y));
+        RequestTextures();
+
+        float time = Time.Now - (1 - blend) * Time.Delta;
+        painter.BeginPicture(new SceneUniforms(Graphics, view, shadow, eye.Position, time), Graphics.GetGlobal("_TazmoEmissionFactor"));
+        shadowMap?.Draw(list, painter, new Frustum(shadow));
+
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.ClearScreenBuffers();
+        Draw(Pass.Opaque);
+
+        Rlgl.DisableDepthMask();
+        if (Graphics.Sky is not null)
+            sky.Draw(painter, Graphics.Atmosphere);
+
+        Rlgl.EnableColorBlend();
+        blobShadows?.Draw(list, painter);
+        Draw(Pass.Blended);
+
+        Rlgl.DisableDepthTest();
+        Draw(Pass.Overlay);
+        painter.EndPicture();
+    }
+
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        painter.Dispose();
+    }
+
+    private void Draw(Pass pass)
+    {
+        foreach (var turn in list.In(pass))
+        {
+            ref readonly var queued = ref list[turn];
+            painter.Draw(queued.Item, ShaderChoice.For(queued.Item.Material, quality), queued.Owner.ReceivesShadows);
+        }
+    }
+
+    /// <summary>Asks for all of a picture's textures before it waits for any, so that they are painted side by side.</summary>
+    private void RequestTextures()
+    {
+        for (var pass = Pass.Opaque; pass <= Pass.Overlay; pass++)
+        {
+            foreach (var turn in list.In(pass))
+                RequestTextures(list[turn].Item.Material);
+        }
+
+        if (preparedScene == Scenes.Active)
+            return;
+
+        // What waits in a new scene's pools is painted now, and not at the moment when it is first thrown.
+        preparedScene = Scenes.Active;
+        foreach (var renderer in Scenes.FindAll<MeshRenderer>(includeInactive: true))
+            Array.ForEach(renderer.Materials, RequestTextures);
+    }
+
+    private void RequestTextures(Engine.Material material)
+    {
+        painter.Textures.Request(material.Texture);
+        painter.Textures.Request(material.GetTexture(MaterialProperty.EmissionMap));
+    }
+}

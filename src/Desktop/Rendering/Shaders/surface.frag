@@ -1,0 +1,98 @@
+uniform sampler2D mainTexture;
+uniform sampler2D emissionMap;
+
+in vec4 colour;
+#if defined(TEXTURED) || defined(EMISSIONMAP)
+in vec2 uv;
+#endif
+#ifdef PIXELLIT
+in vec3 position;
+in vec3 normal;
+#elif defined(VERTEXLIT)
+in vec3 glow;
+#endif
+
+out vec4 pixel;
+
+#ifdef SHADOWED
+uniform sampler2DShadow shadowMap;
+
+float sunShareAt(vec3 p, vec3 n)
+{
+    // Looking up a little off the surface keeps it from shading itself.
+    vec3 place = (SHADOW_PROJECTION * vec4(p + n * 0.05 + LIGHT_DIRECTION * 0.04, 1.0)).xyz;
+    float inside = saturate((1.0 - max(abs(place.x), abs(place.y))) * 8.0);
+    place = place * 0.5 + 0.5;
+    vec3 reach = vec3(vec2(1.3, 0.45) / vec2(textureSize(shadowMap, 0)), 0.0);
+    vec3 turned = vec3(-reach.y, reach.x, 0.0);
+    float lit = texture(shadowMap, place + reach) + texture(shadowMap, place - reach)
+        + texture(shadowMap, place + turned) + texture(shadowMap, place - turned);
+    return mix(1.0, lit * 0.25, inside * RECEIVES_SHADOWS);
+}
+#else
+#define sunShareAt(p, n) 1.0
+#endif
+
+#ifdef WATER
+vec3 rippled(vec3 n)
+{
+    vec2 p = position.xz;
+    vec2 slope = vec2(0.8, 0.6) * sin(dot(p, vec2(4.0, 3.0)) + TIME * 1.3 + 1.5 * sin(p.y * 1.7))
+        + vec2(-0.5, 0.85) * sin(dot(p, vec2(-4.5, 7.5)) + TIME * 1.9 + 1.5 * sin(p.x * 2.1));
+    return normalize(n + vec3(slope.x, 0.0, slope.y) * (0.028 + 0.03 * WETNESS));
+}
+
+vec4 mirrored(vec4 water, vec3 n)
+{
+    vec3 sight = normalize(position - EYE);
+    vec3 bounce = reflect(sight, n);
+    float grazing = 1.0 - saturate(-dot(sight, n));
+    float share = 0.1 + 0.55 * grazing * grazing * grazing;
+    vec3 glints = SUN * pow(saturate(dot(bounce, SUN_DIRECTION)), 200.0) + STARLIGHT * pow(saturate(dot(bounce, MOON_DIRECTION)), 200.0);
+    return mix(water, vec4(skyGradient(bounce.y) * EXPOSURE + 2.0 * glints, 1.0), share);
+}
+#endif
+
+void main()
+{
+    // Premultiplied from here on.
+    vec4 surface = vec4(colour.rgb, 1.0);
+#ifdef TEXTURED
+    surface *= texture(mainTexture, uv);
+#endif
+#ifdef CUTOUT
+    if (surface.a * colour.a < 0.5)
+        discard;
+    surface /= surface.a;
+#endif
+
+#ifdef PIXELLIT
+    vec3 n = normalize(normal);
+#ifdef WATER
+    n = rippled(n);
+#endif
+    Shade lit = shade(position, n, sunShareAt(position, n));
+    surface.rgb = surface.rgb * lit.gain + lit.glow * surface.a;
+#ifdef WATER
+    surface = mirrored(surface, n);
+#endif
+#elif defined(VERTEXLIT)
+    surface.rgb += glow * surface.a;
+#endif
+
+#ifdef EMISSIONMAP
+    surface.rgb += EMISSION * texture(emissionMap, uv).rgb;
+#else
+    surface.rgb += EMISSION * surface.a;
+#endif
+#if defined(PIXELLIT) || defined(VERTEXLIT)
+    surface.rgb = toneMapped(surface.rgb);
+#endif
+
+#ifdef BLENDED
+    // Light that is added covers nothing, so one blend function serves both kinds.
+    pixel = surface * saturate(colour.a) * vec4(1.0, 1.0, 1.0, COVERAGE);
+#else
+    pixel = vec4(surface.rgb, 1.0);
+#endif
+}

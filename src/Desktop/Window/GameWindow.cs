@@ -1,0 +1,93 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Orchavel.Desktop;
+
+/// <summary>The one window of the process, with the renderer that draws the current world into it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string Title = "Orchavel";
+
+    private readonly Renderer renderer;
+
+    /// <summary>Opens the window. Where that is impossible, the process ends with one line that says why.</summary>
+    /// <param name="size">The size to start with.</param>
+    /// <param name="quality">Unless given, low on a software rasteriser and high otherwise.</param>
+    /// <param name="waitsForDisplay">Whether pictures are shown in step with the display.</param>
+    public GameWindow(WindowSize size, QualityLevel? quality, bool waitsForDisplay)
+    {
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0);
+
+        // Smooth edges must be asked for before the window opens, but only an open window can tell who draws it.
+        if (quality != QualityLevel.High)
+            Open(size, flags | ConfigFlags.HiddenWindow);
+
+        Quality = quality ?? (GraphicsCard.Current().IsSoftware ? QualityLevel.Low : QualityLevel.High);
+        if (Quality == QualityLevel.High)
+            Open(size, flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+
+        Card = GraphicsCard.Current();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        WindowIcon.Apply();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        renderer = new Renderer(Quality, Card.IsSoftware);
+    }
+
+    public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    public QualityLevel Quality { get; }
+
+    public GraphicsCard Card { get; }
+
+    /// <summary>What the last picture cost.</summary>
+    public DrawCounts Counts => renderer.Counts;
+
+    private static (int Width, int Height) Pixels => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+
+    /// <summary>Draws and shows the current world as it is between its last two frames, from 0 to 1.</summary>
+    public void Show(float blend)
+    {
+        renderer.Draw(Pixels.Width, Pixels.Height, blend);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the last frame without showing it, and returns when the picture is complete.</summary>
+    public void DrawAndWait()
+    {
+        renderer.Draw(Pixels.Width, Pixels.Height, blend: 1);
+        Gl.Finish();
+    }
+
+    /// <summary>Draws the last frame and returns the picture.</summary>
+    public SKBitmap Capture()
+    {
+        DrawAndWait();
+        var (width, height) = Pixels;
+        using var upsideDown = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        Gl.ReadPixels(width, height, upsideDown.GetPixels());
+
+        var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var canvas = new SKCanvas(picture);
+        using var image = SKImage.FromBitmap(upsideDown);
+        canvas.Scale(1, -1, 0, height / 2f);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void Open(WindowSize size, ConfigFlags flags)
+    {
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+    }
+}
