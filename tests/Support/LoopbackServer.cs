@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Orchavel.Tests;
+
+/// <summary>A real HTTP server on this machine that records what it is asked and replies as a test tells it to.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly ConcurrentQueue<Request> requests = [];
+    private readonly Uri root = UnusedUrl();
+
+    public LoopbackServer(int status = 200, string body = "")
+    {
+        Reply = (status, body);
+        listener.Prefixes.Add(root.ToString());
+        listener.Start();
+        Task.Run(ServeAsync);
+    }
+
+    /// <summary>What each request gets from now on; null leaves it unanswered.</summary>
+    public (int Status, string Body)? Reply { get; set; }
+
+    /// <summary>In the order of arrival. A request is listed before it is answered.</summary>
+    public List<Request> Requests => [.. requests];
+
+    /// <summary>An address on this machine that refuses the connection.</summary>
+    public static Uri UnusedUrl()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return new Uri($"http://{probe.LocalEndpoint}/");
+    }
+
+    public Uri Url(string path = "") => new(root, path);
+
+    public void Dispose() => listener.Abort();
+
+    // Ends with an exception when the listener is aborted.
+    private async Task ServeAsync()
+    {
+        while (true)
+        {
+            var context = await listener.GetContextAsync();
+            using var reader = new StreamReader(context.Request.InputStream);
+            var reply = Reply;
+            requests.Enqueue(new Request(context.Request.HttpMethod, context.Request.RawUrl!, context.Request.ContentType, await reader.ReadToEndAsync()));
+            if (reply is (var status, var body))
+            {
+                context.Response.StatusCode = status;
+                context.Response.Close(Encoding.UTF8.GetBytes(body), willBlock: false);
+            }
+        }
+    }
+
+    public sealed record Request(string Method, string PathAndQuery, string? ContentType, string Body);
+}
