@@ -10,7 +10,7 @@ public static class BladeBuilder
 
     // Over the centre's step, in metres. The sound is chosen by the first step of a swing, which is rarely its fastest.
     private static readonly Curve SwipeVolume = Curve.Linear((0.04f, 0), (0.045f, 0.5f), (0.15f, 0.9f), (0.4f, 1));
-    private static readonly Curve SwipePitch = Curve.Linear((0.04f, 0.85f), (0.15f, 1.05f), (0.5f, 1.3f));
+    private static readonly Curve SwipePitch = Curve.Linear((0.04f, 0.85f), (0.15f, 1.05f), (0.5f, 1.25f));
 
     public static Blade Build(BladeKind kind)
     {

@@ -18,6 +18,9 @@ public abstract class Collider : Component
     /// <summary>The box around the shape, in the world.</summary>
     public Bounds Bounds => LocalBounds.Transformed(Node.LocalToWorld);
 
+    /// <summary>Half the shape's length along the longest of its own axes, in metres, however it is turned.</summary>
+    public float HalfLength => (LocalBounds.HalfSize * Node.WorldScale).LargestPart();
+
     /// <summary>The box around the shape, in the node's own space.</summary>
     internal abstract Bounds LocalBounds { get; }
 

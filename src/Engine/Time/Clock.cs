@@ -40,6 +40,9 @@ public sealed class Clock
 
     public double PreciseRealNow => (double)Frame / FramesPerSecond;
 
+    /// <summary>Whether the next frame will hold a physics step, which in slow motion not every frame does.</summary>
+    public bool IsPhysicsStepNext => physicsStepsDue % 1 + Scale >= 1;
+
     /// <summary>The game seconds that have passed but do not fill a physics step yet.</summary>
     internal float TimeSincePhysicsStep => physicsStepsDue * PhysicsStepSeconds;
 

@@ -1,0 +1,106 @@
+namespace Orchavel.Desktop;
+
+/// <summary>
+/// The things that a stroke has crossed and the blade has yet to. Each takes two physics steps, whatever its depth: one to
+/// arrive beside it, and one to go in, edge first and along the stroke. The blade then catches up with the pointer.
+/// </summary>
+internal sealed class Cuts
+{
+    /// <summary>The length of the move into the target, in metres.</summary>
+    private const float MinBite = 0.04f, MaxBite = 0.16f;
+
+    /// <summary>How near to the rim the blade may go in, as a share of the radius: beside the stroke, and altogether.</summary>
+    private const float MaxAside = 0.75f, MaxOffCentre = 0.9f;
+
+    /// <summary>The physics steps from arriving beside a target to touching it.</summary>
+    private const float Lead = 2.4f;
+
+    private readonly List<Cut> waiting = [];
+
+    /// <summary>What has had its cut and is still under the pointer, with the last frame in which it was.</summary>
+    private readonly Dictionary<Node, long> served = [];
+
+    private BladePose? entry;
+
+    public bool IsBusy => entry is not null || waiting.Count > 0;
+
+    /// <summary>Queues what the pointer has crossed in this frame, in the order crossed.</summary>
+    public void Notice(List<Target> targets, PointerPath path, Node? spared)
+    {
+        foreach (var target in targets)
+        {
+            var node = target.Collider.Node;
+            if (node == spared || !target.IsCrossedBy(path, out float when, out var offset))
+                continue;
+
+            if (!served.ContainsKey(node))
+            {
+                if (!target.IsStruckBy(path))
+                    continue;
+
+                Queue(Plan(target, path, offset, Time.Frame + (double)when));
+            }
+
+            served[node] = Time.Frame;
+        }
+
+        foreach (var (node, frame) in served)
+        {
+            if (frame != Time.Frame)
+                served.Remove(node);
+        }
+    }
+
+    /// <summary>The pose for the next physics step, or null when nothing is left to cut.</summary>
+    public Move? Next(Stance stance, float settled, Vector3 eye)
+    {
+        if (entry is { } inside)
+        {
+            entry = null;
+            return new Move(inside, Touches: true);
+        }
+
+        waiting.RemoveAll(static cut => !Target.IsInPlay(cut.Collider));
+        if (waiting is not [var (collider, offset, heading, bite, _), ..])
+            return null;
+
+        waiting.RemoveAt(0);
+        var target = new Target(collider, eye);
+        var place = collider.ClosestPoint(target.Centre + offset) + target.Step * Lead;
+        var rotation = Rotations.Look(stance.DirectionTo(place, settled), upHint: -heading);
+        entry = BladePose.With(BladeMeasures.Strike, place, rotation);
+        return new Move(entry.Value.Moved(rotation.Rotate(Vector3.UnitY) * bite), Touches: false);
+    }
+
+    public void Clear()
+    {
+        waiting.Clear();
+        served.Clear();
+        entry = null;
+    }
+
+    private static Cut Plan(in Target target, PointerPath path, Vector3 offset, double time)
+    {
+        var heading = path.Motion.Without(target.Sight).Unit();
+        var aside = offset.Without(heading).Limited(target.Radius * MaxAside);
+        float rim = target.Radius * MaxOffCentre;
+        float along = Math.Clamp(Vector3.Dot(offset, heading), -MathF.Sqrt(rim * rim - aside.LengthSquared()), 0);
+        return new Cut(target.Collider, aside + heading * along, heading, Math.Clamp(path.SpeedAt(target.Distance), MinBite, MaxBite), time);
+    }
+
+    private void Queue(Cut cut)
+    {
+        int place = waiting.Count;
+        while (place > 0 && waiting[place - 1].Time > cut.Time)
+            place--;
+
+        waiting.Insert(place, cut);
+    }
+
+    /// <param name="Offset">From the target's centre to where the blade goes in.</param>
+    /// <param name="Time">Of the crossing, in frames.</param>
+    private readonly record struct Cut(Collider Collider, Vector3 Offset, Vector3 Heading, float Bite, double Time);
+}
+
+/// <summary>Where a blade goes next, and whether it touches what lies on its way there.</summary>
+internal readonly record struct Move(BladePose Pose, bool Touches);
