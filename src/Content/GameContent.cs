@@ -11,6 +11,7 @@ public static class GameContent
         StringTable.Install();
         SoundContent.Install();
         Rig.Install();
+        BladeCatalogue.Install();
 
         Scenes.Define(BootScene.Definition);
         Scenes.Define(GameScene.Day);

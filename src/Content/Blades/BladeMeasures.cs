@@ -10,7 +10,7 @@ public static class BladeMeasures
     public const float Guard = 0.075f;
 
     /// <summary>The point whose motion is the blade's speed.</summary>
-    public const float Centre = 0.46f;
+    public const float Centre = 0.38f;
 
     /// <summary>The part of the blade that touches things begins here and ends at the tip.</summary>
     public const float Keen = 0.6f;

@@ -12,6 +12,7 @@ public static class GameScene
     [
         .. Overlays.Build(),
         Hub(),
+        BladeCatalogue.BuildManager(),
         new Node("FruitHalvesManager").Add(new FruitHalvesManager()).Node,
         new Node("MeshSlicer").Add(new MeshSlicer()).Node,
         Floor.Build(),

@@ -11,6 +11,7 @@ public static class LayerMatrix
         (Layer.Default, LayerMask.Of(Layer.Default, Ground, BladeLeft, BladeRight, FruitActive, FruitHalves, Inactive, BombReflected)),
         (Ground, LayerMask.Of(BladeLeft, BladeRight, FruitActive, FruitHalves, Inactive, BombReflected)),
         (BladeLeft, LayerMask.Of(BladeRight)),
+        (BombReflected, LayerMask.Of(BladeLeft, BladeRight)),
 
         // Not cut pieces or baskets: a fruit counts as dropped when it touches anything but a blade, the head or its own kind.
         (FruitActive, LayerMask.Of(FruitActive, BladeLeft, BladeRight, Head)),

@@ -19,6 +19,7 @@ public static class Rig
     {
         var root = new Node("Rig");
         var head = AddHead(root);
+        Hands.AddTo(root);
         root.Add(new OculusSet
         {
             head = head,

@@ -6,6 +6,8 @@ namespace Orchavel.Desktop;
 public sealed class PointerRig(DesktopInput input) : IHeadset
 {
     private readonly Neck neck = new();
+    private readonly Arm leftArm = new(Side.Left);
+    private readonly Arm rightArm = new(Side.Right);
     private ControllerState left = new(true, Pose.Identity);
     private ControllerState right = new(true, Pose.Identity);
     private Side lastUsed = Side.Right;
@@ -38,11 +40,16 @@ public sealed class PointerRig(DesktopInput input) : IHeadset
         if (input.WentDown(Keys.MouseLeft | Keys.MouseRight))
             lastUsed = input.WentDown(Keys.MouseLeft) ? Side.Right : Side.Left;
 
-        (left, right) = (Read(Side.Left), Read(Side.Right));
+        var pointer = PointerRay();
+        left = Read(Side.Left, leftArm.Update(Head, pointer, input.IsHeld(Keys.MouseRight)));
+        right = Read(Side.Right, rightArm.Update(Head, pointer, input.IsHeld(Keys.MouseLeft)));
     }
 
-    private ControllerState Read(Side side) =>
-        side == lastUsed ? new ControllerState(true, RestingHand(side), Thumbstick, Pressed()) : new ControllerState(true, RestingHand(side));
+    private ControllerState Read(Side side, Pose hand) =>
+        side == lastUsed ? new ControllerState(true, hand, Thumbstick, Pressed()) : new ControllerState(true, hand);
+
+    private Ray PointerRay() =>
+        new(Head.Position, Head.Rotation.Rotate(new Vector3((input.Pointer * 2 - Vector2.One) * Stance.HalfView, 1).Unit()));
 
     private ControllerButtons Pressed()
     {
@@ -51,13 +58,5 @@ public sealed class PointerRig(DesktopInput input) : IHeadset
             pressed |= Time.Scale == 0 ? ControllerButtons.Two : ControllerButtons.One;
 
         return pressed;
-    }
-
-    /// <summary>Close to the body and leaning after the pointer, with the blade raised.</summary>
-    private Pose RestingHand(Side side)
-    {
-        var lean = input.Pointer - new Vector2(0.5f);
-        var place = new Vector3(side == Side.Left ? -0.3f : 0.3f, -0.28f, 0.45f) + new Vector3(lean * 0.12f, 0);
-        return new Pose(Head.Position + Head.Rotation.Rotate(place), Head.Rotation * Rotations.Euler(-60 - lean.Y * 20, lean.X * 30, 0));
     }
 }

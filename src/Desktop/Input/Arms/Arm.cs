@@ -1,3 +1,5 @@
+using Orchavel.Content;
+
 namespace Orchavel.Desktop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orchavel.Content;
+
 namespace Orchavel.Desktop;
 
 /// <summary>A blade's pose, given by its centre: that is the point whose path the rules take for the swing.</summary>
@@ -17,25 +19,29 @@ internal readonly record struct BladePose(Vector3 Centre, Quaternion Rotation)
     public BladePose Moved(Vector3 way) => this with { Centre = Centre + way };
 }
 
-/// <summary>Where one arm holds its blade: upright in a lower corner of the view at rest, and slanting in from that side in use.</summary>
+/// <summary>Where one arm holds its blade: low in a corner of the view at rest, and slanting in from that side in use.</summary>
 internal sealed class Stance(Side side)
 {
     /// <summary>The tangent of the widest angle between the blade and the line of sight.</summary>
-    private const float MaxSlant = 0.8f;
+    private const float MaxSlant = 0.95f;
 
     /// <summary>The resting blade's centre: how far out towards the side of the view, and then metres above and ahead of the eye.</summary>
-    private const float RestOutward = 0.74f, RestHeight = -0.16f, RestDepth = 0.98f;
+    private const float RestOutward = 0.66f, RestHeight = -0.36f, RestDepth = 0.98f;
 
     // For the right arm, in the head's space.
     private static readonly Vector3 Shoulder = new(0.6f, -0.55f, 0.4f);
-    private static readonly Vector3 RestForward = new(0.06f, 0.62f, 0.6f);
-    private static readonly Vector3 Back = new(1, -0.1f, -0.45f);
+    private static readonly Vector3 RestForward = new(0.24f, -0.06f, 1);
+    private static readonly Vector3 Back = new(1, -0.55f, 0);
 
     /// <summary>How far the resting blade leans after the pointer, and how far it rises with a breath.</summary>
-    private const float Lean = 0.16f, Breath = 0.004f;
+    private const float Lean = 0.09f, Breath = 0.004f;
 
     private readonly Vector3 mirror = new(side == Side.Right ? 1 : -1, 1, 1);
     private Pose head;
+
+    /// <summary>Half the width and half the height of the view at a distance of one metre.</summary>
+    public static Vector2 HalfView =>
+        Host.Input.ViewSize / Math.Max(Host.Input.ViewSize.Y, 1) * MathF.Tan(float.DegreesToRadians(Stage.FieldOfView / 2));
 
     public BladePose Rest { get; private set; }
 
@@ -45,9 +51,7 @@ internal sealed class Stance(Side side)
     public void Update(Pose headPose, Ray pointer)
     {
         head = headPose;
-        var size = Host.Headset.EyeSize;
-        float halfWidth = MathF.Tan(float.DegreesToRadians(Stage.FieldOfView / 2)) * size.X / Math.Max(size.Y, 1);
-        var centre = new Vector3(halfWidth * RestDepth * RestOutward, RestHeight + Breath * MathF.Sin(Time.RealNow * 1.7f), RestDepth);
+        var centre = new Vector3(HalfView.X * RestDepth * RestOutward, RestHeight + Breath * MathF.Sin(Time.RealNow * 1.7f), RestDepth);
         var lean = (pointer.Direction - head.Rotation.Rotate(Vector3.UnitZ)) * Lean;
         var forward = head.Rotation.Rotate(RestForward * mirror) + lean;
         Rest = new BladePose(InWorld(centre) + lean * BladeMeasures.Centre, Rotations.Look(forward, RestingBack));

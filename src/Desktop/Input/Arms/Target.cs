@@ -1,3 +1,5 @@
+using Orchavel.Content;
+
 namespace Orchavel.Desktop;
 
 /// <summary>Something that a blade can be brought to, as it is now and as the eye sees it: a disc that faces the eye.</summary>

@@ -1,3 +1,5 @@
+using Orchavel.Content;
+
 namespace Orchavel.Desktop;
 
 /// <summary>What a press on something does: the blade lines up with it and stabs. That skewers a fruit and bats a bomb away.</summary>
