@@ -1,0 +1,48 @@
+namespace Orchavel.Content;
+
+/// <summary>The glow around a fruit or bomb that is more than it seems, and the sparkles that a rewarding one leaves behind.</summary>
+public static class Auras
+{
+    /// <summary>In the units of the fruit's model. Overlapping lives make it throb.</summary>
+    private static readonly ParticleStyle Halo = new()
+    {
+        Material = Sprites.Glow.Covering(),
+        Burst = 1,
+        PerSecond = 3,
+        Life = 0.66f,
+        Size = 3.1f,
+        FollowsEmitter = true,
+        Growth = Curve.Linear((0, 0.8f), (1, 1.15f)),
+        Opacity = Curve.Eased((0, 0.2f), (0.3f, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Sparkles = new()
+    {
+        Material = Sprites.Sparkle.Glowing(),
+        PerSecond = 16,
+        PerMetre = 22,
+        Area = new Vector3(0.07f),
+        Speed = (0.02f, 0.2f),
+        Life = (0.35f, 0.7f),
+        Size = (0.04f, 0.1f),
+        Spin = (-120, 120),
+        Growth = Curve.Linear((0, 0.5f), (0.2f, 1), (1, 0.2f)),
+    };
+
+    public static IEnumerable<ObjectPooler.PooledObject> Trails =>
+        FruitKinds.All.Where(kind => kind.Aura is not null).Select(kind => Pooled.Entry(TrailOf(kind), 4, () => Trail(kind)));
+
+    public static string TrailOf(FruitKind kind) => kind.Id + " trail";
+
+    public static void AddHalo(Node owner, Colour colour) => owner.AddParticles("Halo", Halo).Tint = colour;
+
+    private static Node Trail(FruitKind kind)
+    {
+        var trail = new Node("Trail");
+        var emitter = trail.AddParticles("Sparkles", Sparkles with { Colours = [kind.Aura ?? Colour.White, Palette.Cream] });
+
+        // A fruit makes its trail its child and also gives it its own scale, which would shrink the sparkles twice.
+        emitter.Node.LocalScale = new Vector3(1 / (Stage.FruitScale * Stage.FruitScale));
+        return trail;
+    }
+}

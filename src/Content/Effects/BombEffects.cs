@@ -1,0 +1,146 @@
+namespace Orchavel.Content;
+
+/// <summary>A bomb's fuse and its end. The fuse and the explosion take the bomb's scale, so they are in the units of its model.</summary>
+public static class BombEffects
+{
+    public const string Explosion = "BombExplosion";
+
+    /// <summary>The harmless puff of a menu's bomb.</summary>
+    public const string Fizzle = "BombFizzle";
+
+    private static readonly Colour Warning = Colour.Hex(0xFF1A0A);
+    private static readonly Colour[] Fire = [Colour.Hex(0xFFF2B0), Colour.Hex(0xFFC23C), Colour.Hex(0xFF8A24)];
+    private static readonly Material Light = Sprites.Glow.Glowing();
+    private static readonly Material Billow = Sprites.Puff.Covering();
+
+    private static readonly ParticleStyle FuseSparks = new()
+    {
+        Material = Sprites.Dot.Covering(),
+        PerSecond = 70,
+        Facing = ParticleFacing.Travel,
+        Speed = (1.2f, 3.6f),
+        Gravity = 0.8f,
+        Life = (0.12f, 0.3f),
+        Size = (0.025f, 0.05f),
+        Stretch = 0.04f,
+        Colours = Fire,
+    };
+
+    private static readonly ParticleStyle FuseFlame = new()
+    {
+        Material = Sprites.Sparkle.Glowing(),
+        PerSecond = 30,
+        FollowsEmitter = true,
+        Life = 0.1f,
+        Size = (0.45f, 0.85f),
+        Colours = Fire,
+    };
+
+    private static readonly ParticleStyle FuseSmoke = new()
+    {
+        Material = Billow,
+        PerSecond = 7,
+        PerMetre = 9,
+        Gravity = -0.3f,
+        Life = (0.4f, 0.7f),
+        Size = (0.2f, 0.3f),
+        Colours = [Colour.Hex(0x6A6468)],
+        Growth = Curve.Linear((0, 0.5f), (1, 1.8f)),
+        Opacity = Curve.Linear((0, 0.45f), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Smoke = new()
+    {
+        Material = Billow,
+        Burst = 14,
+        Speed = (3, 9),
+        Drag = 3.5f,
+        Gravity = -1,
+        Life = (0.9f, 1.5f),
+        Size = (1.5f, 2.4f),
+        Spin = (-40, 40),
+        Colours = [Colour.Hex(0x3A3438), Colour.Hex(0x585055), Colour.Hex(0x2A2528)],
+        Growth = Curve.Linear((0, 0.4f), (0.25f, 1), (1, 1.4f)),
+        Opacity = Curve.Linear((0, 0.2f), (0.15f, 0.85f), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Fireball = Smoke with
+    {
+        Burst = 16,
+        Speed = (2, 10),
+        Drag = 6,
+        Life = (0.3f, 0.55f),
+        Size = (1.3f, 2.2f),
+        Colours = Fire,
+        AgedTint = Colour.Hex(0xE03C14),
+        Opacity = Curve.Linear((0.5f, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Embers = FuseSparks with
+    {
+        Burst = 60,
+        PerSecond = 0,
+        Speed = (8, 26),
+        Drag = 2.5f,
+        Gravity = 3,
+        Life = (0.4f, 1),
+        Size = (0.05f, 0.11f),
+    };
+
+    private static readonly ParticleStyle Flash = new()
+    {
+        Material = Light,
+        Burst = 2,
+        Life = 0.22f,
+        Size = 13,
+        Colours = [Palette.Cream],
+        Growth = Curve.Linear((0, 0.5f), (0.25f, 1)),
+        Opacity = Curve.Linear((0.2f, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Shock = Flash with
+    {
+        Material = Sprites.Ring.Glowing(),
+        Burst = 1,
+        Life = 0.3f,
+        Size = 10,
+        Growth = Curve.Linear((0, 0.1f), (0.4f, 0.7f), (1, 1)),
+        Opacity = Curve.Linear((0, 0.8f), (1, 0)),
+    };
+
+    public static ObjectPooler.PooledObject[] All =>
+    [
+        Pooled.Entry(Explosion, 6, () => Sounding(AudioType.bombExplode, Smoke, Fireball, Embers, Shock, Flash)),
+        Pooled.Entry(Fizzle, 1, SmallPuff),
+    ];
+
+    /// <summary>Adds all that shows a bomb to be live, under one node that is switched off when the fuse goes out.</summary>
+    public static Node AddFuse(Node bomb)
+    {
+        var live = bomb.AddChild("Fuse");
+        Auras.AddHalo(live, Warning);
+        foreach (var style in (ReadOnlySpan<ParticleStyle>)[FuseSmoke, FuseSparks, FuseFlame])
+            live.AddParticles(style.Material.Name, style, BombModel.FuseEnd);
+
+        return live;
+    }
+
+    private static Node SmallPuff()
+    {
+        var puff = Sounding(AudioType.uiBombExplode, Smoke, Embers, Flash);
+        puff.LocalScale = new Vector3(Stage.FruitScale / 2);
+        return puff;
+    }
+
+    private static Node Sounding(AudioType sound, params ParticleStyle[] layers)
+    {
+        var effect = Pooled.Burst(layers);
+
+        // The layers share one centre, so distance cannot tell which goes on top.
+        for (int i = 0; i < layers.Length; i++)
+            effect.Children[i].Require<ParticleEmitter>().SortOrder = i;
+
+        effect.Add(new AudioPlayer { m_sound = sound.ToString() });
+        return effect;
+    }
+}
