@@ -26,7 +26,7 @@ public static class FruitKinds
 
     public static readonly FruitKind Pear = new(
         "pear", Shapes.Pear, Skins.Blushing(Hex(0x86BC30), Hex(0xB8D63C), Hex(0xE2CC44), Hex(0x6E6A1E, 0.5f)), Flesh.Cored(0xFDFBDE, 0xE2ECA4, drop: 12),
-        0xDDEE96, AudioType.fruitImpactMediumCrunchy);
+        0xDDEE96, AudioType.fruitImpactApple);
 
     public static readonly FruitKind Plum = new(
         "plum", Shapes.Plum, Skins.Creased(Hex(0xA82C80), Hex(0x54207E), Hex(0xB49AE6)), Flesh.Stone(0xFFC23C, 0xE8562E, 0x7A1C58, 0x9A5A2C),

@@ -32,7 +32,7 @@ public sealed class ModeBuilder(string name, string headlineKey)
     {
         mode.m_combos = [.. ModeEffects.ComboIds];
         mode.m_critical = ModeEffects.Critical;
-        mode.m_criticalSlicedEffect = "CriticalSliced";
+        mode.m_criticalSlicedEffect = SliceEffects.Critical;
         mode.m_gameOverComponent = Banner.Node;
         mode.m_leaderBoard = ScorePanel.Template;
         (mode as LivesGameMode)?.droppedFruitPFX = ModeEffects.LifeLost;

@@ -13,8 +13,7 @@ public static class GameScene
         .. Overlays.Build(),
         Hub(),
         BladeCatalogue.BuildManager(),
-        new Node("FruitHalvesManager").Add(new FruitHalvesManager()).Node,
-        new Node("MeshSlicer").Add(new MeshSlicer()).Node,
+        SlicingRoot.Build(),
         Floor.Build(),
         Locations(),
         ResultsScroll.Build(),
@@ -31,7 +30,7 @@ public static class GameScene
             m_systemSet = Rig.Variation(),
             m_profileManagerTemplate = Profile.Template,
 
-            m_mainMenu = Always(Empty("Main menu")),
+            m_mainMenu = Always(MainMenu.Template),
             m_settingSign = Always(MenuSigns.Template),
             m_classicMode = ClassicMode.Template,
             m_zenMode = ZenMode.Template,
@@ -40,13 +39,13 @@ public static class GameScene
             m_bladesMenu = Empty("Blade room"),
             m_achievementMenu = Empty("Achievement room"),
 
-            m_fruitGuts = hub.AddChild("Fruit guts"),
-            m_fruitPooler = hub.AddPooler("Fruit", []),
-            m_bombPooler = hub.AddPooler("Bombs", []),
-            m_specialPooler = hub.AddPooler("SpecialFruit", []),
-            m_fruitHalvesPooler = hub.AddPooler("FruitHalves", []),
-            m_powerupBananaPooler = hub.AddPooler("PowerBananas", []),
-            m_effectsPooler = hub.AddPooler("Effects", [.. ModeEffects.Pool]),
+            m_fruitGuts = hub.AddChild(FruitGuts.Build()),
+            m_fruitPooler = hub.AddPooler("Fruit", FruitPools.Fruit),
+            m_bombPooler = hub.AddPooler("Bombs", FruitPools.Bombs),
+            m_specialPooler = hub.AddPooler("SpecialFruit", FruitPools.Special),
+            m_fruitHalvesPooler = hub.AddPooler("FruitHalvesPooler", FruitPools.Halves),
+            m_powerupBananaPooler = hub.AddPooler("PowerBananas", FruitPools.PowerBananas),
+            m_effectsPooler = hub.AddPooler("Effects", [.. ModeEffects.Pool, .. SliceEffects.All]),
         });
 
         return hub;

@@ -13,8 +13,8 @@ public static class BombTemplates
     private static readonly Surface Iron = new("Bomb", Friction: 0.9f, Bounce: 0.15f);
     private static readonly Mesh[] HalfMeshes = [BombModel.Half(1), BombModel.Half(-1)];
 
-    /// <param name="penaltySeconds">What cutting it does to a mode's clock. A bomb without a penalty ends a game of lives.</param>
-    public static Bomb Thrown(int penaltySeconds)
+    /// <summary>A bomb for a launcher or a basket to throw.</summary>
+    public static Bomb Thrown()
     {
         var node = Casing();
         node.Tag = Tags.Bomb;
@@ -31,7 +31,6 @@ public static class BombTemplates
         {
             m_ExplosionTemplateName = BombEffects.Explosion,
             m_fusePFX = BombEffects.AddFuse(node),
-            penaltyTime = penaltySeconds,
             explosionForce = 600,
             explosionRadius = 4,
             colliderSize = Curve.Linear((0, 0.48f), (30, 0.54f)),

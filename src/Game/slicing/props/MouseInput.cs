@@ -72,6 +72,5 @@ public sealed class MouseInput : Component
             menu.Slice(mode.m_fruitHalvesPooler, centre, centre + Vector3.UnitX, centre + Vector3.UnitY, isRightBlade: true, bladeConfig: null);
     }
 
-    /// <summary>A blade at rest spans no plane, so it is made to have come from its right.</summary>
     private static void FakeSwing(Blade blade) => blade.SetPreviousTip(blade.GetTip() + blade.Node.Right);
 }

@@ -1,0 +1,34 @@
+using static Orchavel.Engine.Colour;
+using Destination = Corvanta.Tazmo.SceneManagement.SceneManager.Scene;
+
+namespace Orchavel.Content;
+
+/// <summary>Classic in the middle of the view, and the other modes, the rooms and the way out around it.</summary>
+public static class MainMenu
+{
+    private const float LargeRing = 0.31f;
+    private const float SmallRing = 0.185f;
+
+    public static Template Template { get; } = new(() =>
+    {
+        var menu = new Node("Main menu");
+        menu.Add(new GameMode());
+        AddWay(Destination.CLASSIC_MODE, "MENU_CLASSIC", FruitKinds.Watermelon, 0xD8382A, InView(0, 0), LargeRing);
+        AddWay(Destination.ZEN_MODE, "MENU_ZEN", FruitKinds.Apple, 0x2A9C7C, InView(-0.39f, 0.19f));
+        AddWay(Destination.ARCADE_MODE, "MENU_ARCADE", FruitKinds.Banana, 0x8A44C8, InView(0.39f, 0.19f));
+        AddWay(Destination.SURVIVAL_MODE, "MENU_SURVIVAL", FruitKinds.Pineapple, 0x2C6CC8, InView(-0.39f, -0.16f));
+        AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.16f));
+        AddWay(Destination.ACHIEVEMENT_MENU, "MENU_ACHIEVEMENTS", FruitKinds.Plum, 0xD88A1C, InView(-0.17f, -0.41f), SmallRing);
+        menu.AddChild(MenuChoice.BuildBomb("MENU_QUIT", Hex(0x5A6272), InView(0.17f, -0.41f), bomb => bomb.QuitGame(), SmallRing));
+        return menu;
+
+        void AddWay(Destination scene, string key, FruitKind kind, uint ring, Vector3 place, float radius = MenuChoice.UsualRadius)
+        {
+            var choice = menu.AddChild(MenuChoice.Build(kind, key, Hex(ring), place, fruit => fruit.LoadScene(), radius));
+            choice.GetInTree<MenuFruit>()!.m_scene = scene;
+        }
+    });
+
+    /// <summary>The place at cutting distance that is seen so far right of and above the middle of the view, in metres at one metre.</summary>
+    private static Vector3 InView(float right, float up) => Stage.Eye + new Vector3(-right, up, -1).Unit() * Stage.CuttingDistance;
+}
