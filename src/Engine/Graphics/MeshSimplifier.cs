@@ -8,12 +8,9 @@ public static class MeshSimplifier
     private const int FinestGrid = 32;
 
     /// <summary>A mesh of bare positions with at most <paramref name="maxVertices"/> of them, or eight if fewer are asked for.</summary>
-    public static Mesh Reduce(string name, ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles, int maxVertices)
+    public static Mesh Reduce(string name, Vector3[] positions, int[] triangles, int maxVertices)
     {
-        var corners = new Vector3[triangles.Length];
-        for (int i = 0; i < corners.Length; i++)
-            corners[i] = positions[triangles[i]];
-
+        var corners = Array.ConvertAll(triangles, index => positions[index]);
         int[] merged = new int[corners.Length];
         var kept = new List<Vector3>();
         var bounds = Bounds.Around(corners);

@@ -12,7 +12,6 @@ public static class MainMenu
     public static Template Template { get; } = new(() =>
     {
         var menu = new Node("Main menu");
-        menu.Add(new GameMode());
         AddWay(Destination.CLASSIC_MODE, "MENU_CLASSIC", FruitKinds.Watermelon, 0xD8382A, InView(0, 0), LargeRing);
         AddWay(Destination.ZEN_MODE, "MENU_ZEN", FruitKinds.Apple, 0x2A9C7C, InView(-0.39f, 0.19f));
         AddWay(Destination.ARCADE_MODE, "MENU_ARCADE", FruitKinds.Banana, 0x8A44C8, InView(0.39f, 0.19f));
