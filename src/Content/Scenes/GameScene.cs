@@ -14,11 +14,9 @@ public static class GameScene
         Hub(),
         BladeCatalogue.BuildManager(),
         SlicingRoot.Build(),
-        Floor.Build(),
-        Locations(),
+        Locations(isNight),
         ResultsScroll.Build(),
         Soundscapes.Music(),
-        Soundscapes.Courtyard(isNight),
         .. Host.IsDebugBuild ? [new Node("ShaderVariants").Add(new ShaderVariantsListGenerator()).Node] : Array.Empty<Node>(),
     ];
 
@@ -45,23 +43,18 @@ public static class GameScene
             m_specialPooler = hub.AddPooler("SpecialFruit", FruitPools.Special),
             m_fruitHalvesPooler = hub.AddPooler("FruitHalvesPooler", FruitPools.Halves),
             m_powerupBananaPooler = hub.AddPooler("PowerBananas", FruitPools.PowerBananas),
-            m_effectsPooler = hub.AddPooler("Effects", [.. ModeEffects.Pool, .. SliceEffects.All]),
+            m_effectsPooler = hub.AddPooler("Effects", [Pond.Splashes, .. ModeEffects.Pool, .. SliceEffects.All]),
         });
 
         return hub;
     }
 
-    private static Node Locations()
+    private static Node Locations(bool isNight)
     {
-        var courtyard = new Template(() =>
-        {
-            var location = new Node("Courtyard");
-            location.AddChild(Courtyard.Scenery());
-            location.Add(new Location { m_scoreboardTemplate = Scoreboards.Template, m_cannonFX = CannonRow.AddTo(location) });
-            return location;
-        });
+        var manager = new LocationManager { m_courtyard = new(() => Equipped(Courtyard.Build(isNight))), m_dojo = new(() => Equipped(Dojo.Build(isNight))) };
+        return new Node("LocationManager").Add(manager).Node;
 
-        return new Node("LocationManager").Add(new LocationManager { m_courtyard = courtyard, m_dojo = courtyard }).Node;
+        static Node Equipped(Node place) => place.Add(new Location { m_scoreboardTemplate = Scoreboards.Template, m_cannonFX = CannonRow.AddTo(place) }).Node;
     }
 
     private static ObjectPooler AddPooler(this Node hub, string name, ObjectPooler.PooledObject[] pools) =>

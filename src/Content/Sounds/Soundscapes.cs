@@ -13,16 +13,35 @@ public static class Soundscapes
     private static readonly Vector3 RearRight = new(-1, 0, 1);
     private static readonly Vector3 Rear = Vector3.UnitZ;
 
-    public static Node Courtyard(bool isNight) => isNight
-        ? Place("Night sounds",
+    /// <summary>The garden by day and by night, whichever it is. Its birds are silent in the rain.</summary>
+    public static Node Courtyard()
+    {
+        var birds = Calls(AudioType.ambOutlookBird, 5, 14);
+        birds.Add(new EnvironmentChangeTrigger { m_onRainActivated = () => Hush(birds, true), m_onRainDeactivated = () => Hush(birds, false) });
+
+        var day = Place("Day sounds",
+            Bed(AudioType.ambCourtyardDayFL, FrontLeft), Bed(AudioType.ambCourtyardDayFR, FrontRight),
+            Bed(AudioType.ambCourtyardDayRL, RearLeft), Bed(AudioType.ambCourtyardDayRR, RearRight), birds);
+        var night = Place("Night sounds",
             Bed(AudioType.ambCourtyardNightFL, FrontLeft), Bed(AudioType.ambCourtyardNightFR, FrontRight),
             Bed(AudioType.ambCourtyardNightRL, RearLeft), Bed(AudioType.ambCourtyardNightRR, RearRight),
             Calls(AudioType.ambCourtyardNightOwl, 9, 24), Calls(AudioType.ambCourtyardNightBat, 12, 30),
-            Calls(AudioType.ambCourtyardNightWolf, 30, 70))
-        : Place("Day sounds",
-            Bed(AudioType.ambCourtyardDayFL, FrontLeft), Bed(AudioType.ambCourtyardDayFR, FrontRight),
-            Bed(AudioType.ambCourtyardDayRL, RearLeft), Bed(AudioType.ambCourtyardDayRR, RearRight),
-            Calls(AudioType.ambOutlookBird, 5, 14));
+            Calls(AudioType.ambCourtyardNightWolf, 30, 70));
+        day.SetActive(false);
+        night.SetActive(false);
+
+        var garden = Place("Garden sounds", day, night);
+        garden.Add(new EnvironmentChangeTrigger { m_onDayActivated = () => Switch(day, night), m_onNightActivated = () => Switch(night, day) });
+        return garden;
+
+        static void Hush(Node source, bool isHushed) => source.Require<AudioPlayer>().Enabled = !isHushed;
+
+        static void Switch(Node on, Node off)
+        {
+            off.SetActive(false);
+            on.SetActive(true);
+        }
+    }
 
     /// <summary>High open air, as heard from the dojo.</summary>
     public static Node Outlook() => Place("Outlook sounds",

@@ -9,10 +9,10 @@ internal static class CourtyardPlan
 
     private static readonly (float Bearing, float Distance, Leafage Leafage, float Height)[] Trees =
     [
-        (-37, 12.5f, Leafage.Cherry, 5.6f),
+        (-39, 13, Leafage.Cherry, 5.5f),
         (41, 13, Leafage.Cherry, 6),
-        (27, 16.2f, Leafage.Pine, 5.4f),
-        (-27, 21, Leafage.Pine, 7),
+        (28, 16.2f, Leafage.Pine, 4.6f),
+        (-28, 21, Leafage.Pine, 7),
         (-58, 12, Leafage.Maple, 4.6f),
         (66, 11, Leafage.Pine, 6),
         (-92, 10.5f, Leafage.Green, 5.4f),
@@ -32,6 +32,13 @@ internal static class CourtyardPlan
         (new(-4.2f, 3.7f, 2 - GateDistance), new(-9.5f, 3.4f, -11.5f)),
         (new(6, 3.3f, HallDistance - 3.6f), new(0, 3.3f, HallDistance - 3.6f)),
         (new(0, 3.3f, HallDistance - 3.6f), new(-6, 3.3f, HallDistance - 3.6f)),
+    ];
+
+    /// <summary>The big things that the pond mirrors, as coloured balls.</summary>
+    public static IEnumerable<(Vector3 Centre, float Radius, Colour Colour)> Masses =>
+    [
+        (Stage.At(0, GateDistance, 4.4f), 3.6f, Colour.Hex(0x3A3C44)),
+        .. Trees.Select(tree => (Stage.At(tree.Bearing, tree.Distance, tree.Height * 0.7f), tree.Height * 0.5f, tree.Leafage.Deep)),
     ];
 
     public static Mesh Ground => field ??= MeshBuilder.Make("Ground", mesh =>

@@ -15,8 +15,9 @@ internal static class Grounds
     /// <summary>How far the lawn begins from the player at a bearing.</summary>
     public static float Shore(float bearing)
     {
-        float side = Math.Abs(Maths.AngleBetween(0, bearing));
-        return TerraceRadius - 0.1f + Maths.SmoothStep(PondArc + 4, 38, side) * (5.1f + 1.1f * MathF.Sin(float.DegreesToRadians(bearing) * 4.4f + 2.2f));
+        float turn = Maths.AngleBetween(0, bearing);
+        float width = 5.1f + 0.9f * MathF.Sin(float.DegreesToRadians(turn) * 4.4f + 2.2f);
+        return TerraceRadius - 0.1f + width * Maths.SmoothStep(PondArc + 4, 38, Math.Abs(turn));
     }
 
     public static void Terrace(this MeshBuilder mesh)
@@ -72,14 +73,6 @@ internal static class Grounds
             return point.Y < WaterLevel ? Colour.Hex(0x4F5540) : Colour.Mix(green, Colour.Hex(0x446A52), covered * 0.75f);
         }
     }
-
-    public static Mesh Water() => MeshBuilder.Make("Pond", mesh => mesh
-        .Painted((point, _) => Colour.Mix(Colour.Hex(0x2F6E78), Colour.Hex(0x5A9C94), Maths.Fraction(TerraceRadius, 8, point.Length())))
-        .Surface(32, 3, (u, v) =>
-        {
-            float bearing = (u * 2 - 1) * PondArc;
-            return Stage.At(bearing, float.Lerp(Shore(bearing) + 0.1f, TerraceRadius - 0.2f, v), WaterLevel);
-        }));
 
     /// <summary>Rocks and reeds along the far shore, and lilies on the water.</summary>
     public static void PondLife(this MeshBuilder mesh)

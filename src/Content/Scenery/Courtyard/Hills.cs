@@ -5,11 +5,14 @@ internal static class Hills
 {
     public static Mesh Mesh => field ??= MeshBuilder.Make("Hills", mesh =>
     {
-        mesh.Range(distance: 62, height: 8, roughness: 4, Colour.Hex(0x6C9468), Colour.Hex(0x8FAE72));
-        mesh.Range(distance: 130, height: 26, roughness: 6, Colour.Hex(0x8CAAA8), Colour.Hex(0x5C8888));
-        mesh.Range(distance: 240, height: 62, roughness: 8, Colour.Hex(0xA4B6CC), Colour.Hex(0x7189AE));
-        mesh.Standing(bearing: 19, distance: 330).Peak(radius: 150, height: 118);
-        mesh.Standing(bearing: -21, distance: 58, height: 2.5f).Turned(0, 25, 0).Scaled(1.05f).Pagoda(storeys: 5);
+        mesh.Range(distance: 60, height: 6, roughness: 4, Colour.Hex(0x86A468), Colour.Hex(0x5E8A66));
+        mesh.Range(distance: 88, height: 17, roughness: 6, Colour.Hex(0x8CAAA8), Colour.Hex(0x3F7078));
+        mesh.Range(distance: 118, height: 32, roughness: 8, Colour.Hex(0x8CA4C4), Colour.Hex(0x46669C));
+        mesh.Standing(bearing: 17, distance: 150).Peak(radius: 72, height: 54);
+        mesh.Standing(bearing: -17.5f, distance: 52, height: 3.5f).Turned(0, 25, 0).Scaled(1.05f).Pagoda(storeys: 5);
+
+        mesh.Standing(bearing: -3.2f, distance: 38).Pine(height: 3.6f, lean: -0.2f, seed: 8);
+        mesh.Standing(bearing: 3.6f, distance: 42).Tree(Leafage.Cherry, height: 2.8f, seed: 5);
 
         var rng = new Rng(3);
         for (float bearing = 11; bearing < 352; bearing += rng.Between(4, 8))
@@ -34,7 +37,7 @@ internal static class Hills
 
     private static void Peak(this MeshBuilder mesh, float radius, float height) =>
         mesh.InSubMesh((int)Stuff.Plain)
-            .Painted((point, _) => Colour.Mix(Colour.Hex(0x8496BC), Colour.Hex(0xFFFAF4), Maths.SmoothStep(0.62f, 0.68f, point.Y / height + 0.11f * Noise.At(point.X * 0.13f))))
+            .Painted((point, _) => Colour.Mix(Colour.Hex(0x4C66A4), Colour.Hex(0xFFFAF4), Maths.SmoothStep(0.62f, 0.68f, point.Y / height + 0.11f * Noise.At(point.X * 0.3f))))
             .Surface(28, 12, (u, v) =>
             {
                 var around = new Vector3(float.CosPi(u), 0, float.SinPi(u));

@@ -4,12 +4,15 @@ namespace Orchavel.Content;
 public static class Dojo
 {
     private const float HalfWidth = 8;
-    private const float Height = 5;
+    private const float Height = 6.2f;
     private const float Bay = HalfWidth / 2;
+
+    /// <summary>The places that the paper lanterns hang from.</summary>
+    private static readonly Vector3[] Hooks = [new(2.2f, 5, -7), new(-2.2f, 5, -7), new(6, 4.6f, 0), new(-6, 4.6f, 0), new(0, 4.6f, 6)];
 
     private static Mesh Hall => field ??= MeshBuilder.Make("Hall", mesh =>
     {
-        Floor(mesh);
+        Flooring(mesh);
         Ceiling(mesh);
         for (int side = 0; side < 4; side++)
             Side(mesh.Standing(side * 90, HalfWidth), isOpen: side == 0);
@@ -25,20 +28,30 @@ public static class Dojo
             mesh.Standing(i * 6.5f, 19 + 3 * Noise.At(i * 1.7f), -0.5f).Bush(i % 3 == 1 ? Leafage.Azalea : Leafage.Green, radius: 1.1f, seed: i);
     });
 
-    /// <summary>The places that its paper lanterns hang from.</summary>
-    public static Vector3[] Hooks { get; } = [new(6, 4.1f, -7), new(-6, 4.1f, -7), new(6, 4.1f, 7), new(-6, 4.1f, 7)];
-
-    public static Node Scenery()
+    private static Mesh Lamplight => field ??= MeshBuilder.Make("Lamplight", mesh =>
     {
-        var root = new Node("Scenery");
-        root.AddScenery(Hall, castsShadows: false, isIndoors: true);
-        root.AddScenery(Garden);
-        root.AddScenery(Hills.Mesh, castsShadows: false).ReceivesShadows = false;
-        return root;
+        foreach (var hook in Hooks)
+        {
+            mesh.Halo(hook - Vector3.UnitY * 0.45f, size: 3);
+            mesh.Pool(hook, size: 8);
+        }
+    });
+
+    public static Node Build(bool isNight)
+    {
+        var dojo = new Node("Dojo");
+        dojo.AddChild(Climate.Still(isNight));
+        dojo.AddScenery(Hall, castsShadows: false, isIndoors: true);
+        dojo.AddScenery(Garden);
+        dojo.AddScenery(Hills.Mesh, castsShadows: false).ReceivesShadows = false;
+        dojo.AddLamplight(Lamplight);
+        dojo.AddChild(Floor.Build());
+        dojo.AddChild(Soundscapes.Outlook());
+        return dojo;
     }
 
     /// <summary>Straw mats in the middle, and polished boards around them.</summary>
-    private static void Floor(MeshBuilder mesh)
+    private static void Flooring(MeshBuilder mesh)
     {
         for (int i = 0; i < 32; i++)
         {
@@ -71,7 +84,7 @@ public static class Dojo
 
     private static void Side(MeshBuilder mesh, bool isOpen)
     {
-        const float Lintel = 3.7f;
+        const float Lintel = 4.3f;
         mesh.At(0, (Lintel + Height) / 2, 0).Of(Stuff.Plaster, Colour.Hex(0xDDC9A6)).Repeated(6, 0.5f).Card(HalfWidth * 2, Height - Lintel);
         mesh.At(0, Lintel, 0).Of(Stuff.Wood, Palette.Timber).Repeated(4, 1).Box(new Vector3(HalfWidth * 2, 0.26f, 0.22f));
 

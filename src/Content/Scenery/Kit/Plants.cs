@@ -3,13 +3,13 @@ namespace Orchavel.Content;
 /// <summary>The sprig of a plant, and its colours in the sun and in its own shade.</summary>
 internal sealed record Leafage(Sprig Sprig, Colour Lit, Colour Deep)
 {
-    public static Leafage Cherry { get; } = new(Sprig.Blossom, Colour.Hex(0xFFDCE2), Colour.Hex(0xD98BA8));
+    public static Leafage Cherry { get; } = new(Sprig.Blossom, Colour.Hex(0xFBE0E2), Colour.Hex(0xCF9DB0));
 
-    public static Leafage Maple { get; } = new(Sprig.Leaves, Colour.Hex(0xE89A58), Colour.Hex(0xA04A3C));
+    public static Leafage Maple { get; } = new(Sprig.Leaves, Colour.Hex(0xDCA26C), Colour.Hex(0x9C5A4A));
 
     public static Leafage Green { get; } = new(Sprig.Leaves, Colour.Hex(0xA3BF6A), Colour.Hex(0x437358));
 
-    public static Leafage Azalea { get; } = new(Sprig.Blossom, Colour.Hex(0xD9B4E6), Colour.Hex(0x7C68A6));
+    public static Leafage Azalea { get; } = new(Sprig.Blossom, Colour.Hex(0xCFC0DE), Colour.Hex(0x7F7CA0));
 
     public static Leafage Pine { get; } = new(Sprig.Needles, Colour.Hex(0x7DA46A), Colour.Hex(0x37624F));
 

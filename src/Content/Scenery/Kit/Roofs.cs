@@ -21,7 +21,7 @@ internal static class Roofs
             slope.Of(Stuff.Tiles, Tile).Repeated(MathF.Round(foot.X * 2 * TilesPerMetre), depth * 0.6f * TilesPerMetre).Surface(detail, 3, Slope);
             slope.Of(Stuff.Plain, Palette.Cream.Shaded(0.72f)).Surface(detail, 1, (u, v) => Slope(u, 1) - Vector3.UnitY * v * beam * 1.4f);
             slope.Of(Stuff.Tiles, Colour.Hex(0x94573E)).Repeated(MathF.Round(foot.X * 2 * TilesPerMetre), 0.2f)
-                .Surface(detail, 1, (u, v) => Vector3.Lerp(Slope(u, 1) - Vector3.UnitY * beam * 1.4f, new Vector3((1 - 2 * u) * foot.X, 0, foot.Y) * 0.45f, v));
+                .Surface(detail, 1, (u, v) => Vector3.Lerp(Slope(u, 1) - Vector3.UnitY * beam * 1.4f, new Vector3((1 - 2 * u) * top.X, 0, top.Y), v));
             slope.Of(Stuff.Plain, Ridge).Tube(MeshBuilder.Path(5, v => Slope(0, v * 1.07f) + Vector3.UnitY * beam / 2), along => along < 1 ? beam : 0, sides: 4);
 
             Vector3 Slope(float u, float v)

@@ -59,7 +59,7 @@ internal static class SceneryParts
                 material.SetTexture(MaterialProperty.EmissionMap, material.Texture);
                 break;
             case Stuff.Foliage:
-                material.Blending = Blending.Cutout;
+                (material.Blending, material.Sway) = (Blending.Cutout, 0.012f);
                 break;
         }
 

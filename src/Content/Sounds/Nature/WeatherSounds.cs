@@ -2,8 +2,8 @@ using Orchavel.Content.Synthesis;
 
 namespace Orchavel.Content;
 
-/// <summary>Rain, the wind that comes with snow, and thunder. The rules have no names for these: the weather sets and plays them.</summary>
-public sealed class WeatherSounds : Component
+/// <summary>Rain, the wind that comes with snow, and thunder. The rules have no names for these: they follow the sky.</summary>
+public sealed class WeatherSounds(SkyController sky) : Component
 {
     private static readonly SoundClip RainClip = new Recipe(9, Level: -28, t => t
         .Bed(s => t.Noise(s).Band(0.5f, 3400).Shape(t.Wander(9, 0.75f, 1)), 0.5f).Bed(s => t.Noise(s).Band(0.6f, 600), 0.25f)
@@ -21,16 +21,8 @@ public sealed class WeatherSounds : Component
     private readonly Voice[] thunders = [.. ThunderClips.Select(clip => new Voice { Clip = clip })];
     private int nextThunder;
 
-    /// <summary>From 0 to 1.</summary>
-    public float RainIntensity { get; set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public float SnowIntensity { get; set; }
-
     internal static IEnumerable<(SoundClip Clip, bool Loops)> AllClips =>
         [(RainClip, true), (SnowClip, true), .. ThunderClips.Select(clip => (clip, false))];
-
-    public void PlayThunder() => thunders[nextThunder++ % thunders.Length].Play();
 
     protected override void OnStart()
     {
@@ -39,12 +31,13 @@ public sealed class WeatherSounds : Component
             Node.Add(voice).Group = group;
 
         World.Current.Audio.Preload(ThunderClips);
+        sky.Thundered += () => thunders[nextThunder++ % thunders.Length].Play();
     }
 
     protected override void OnFrame()
     {
-        Follow(rain, RainIntensity);
-        Follow(snow, SnowIntensity);
+        Follow(rain, sky.Weather.Rain);
+        Follow(snow, sky.Weather.Snow);
     }
 
     private static void Follow(Voice voice, float intensity)

@@ -19,7 +19,7 @@ public abstract class EnvironmentManager : Component
     private float m_currentWetness = -1;
     private int m_currentDayNightState = -1;
 
-    public static EnvironmentManager? Instance => s_instance.Value.Exists() ? s_instance.Value : null;
+    public static EnvironmentManager? Instance => s_instance.Value is { Node.IsActive: true } manager ? manager : null;
 
     public abstract bool IsDay { get; }
 
