@@ -13,6 +13,8 @@ public static class GameContent
         Rig.Install();
         BladeCatalogue.Install();
 
+        Corvanta.Analytics.AnalyticsService.Initialise();
+
         Scenes.Define(BootScene.Definition);
         Scenes.Define(GameScene.Day);
         Scenes.Define(GameScene.Night);
