@@ -1,0 +1,74 @@
+namespace Orchavel.Playtest;
+
+/// <summary>What came of a game.</summary>
+/// <param name="Finished">Whether the end-of-game menu came.</param>
+/// <param name="GameSeconds">Game time from the mode's appearing to game over, or to the limit.</param>
+public sealed record MatchResult(int Score, bool Finished, float GameSeconds, int Served, int Sliced);
+
+/// <summary>Seats a scripted player at a driver, and takes them through the menus and the games.</summary>
+public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposable
+{
+    private const float MenuPatience = 30;
+
+    /// <summary>Menu fruit grow into place, and are left alone until they have.</summary>
+    private const float MenuSettleSeconds = 0.8f;
+
+    private readonly ScriptedPlayer player = new(skill, seed) { CutsFruit = false };
+
+    private static bool IsSceneReady =>
+        SceneManager.Instance is { m_transitioning: false, m_currentScene: not null, SystemSet: { } rig } && rig.fader.GetState() == Fader.State.FadedIn;
+
+    private static bool IsMenuShown => IsSceneReady && SceneManager.Required.m_currentScene!.GetInTree<MenuFruit>() is not null;
+
+    /// <summary>From the boot or the main menu, cuts the fruit that leads to a mode or a room.</summary>
+    public void Enter(SceneManager.Scene scene) => Choose(fruit => fruit.m_scene == scene);
+
+    /// <summary>Waits for a menu, cuts one of its fruit, and runs until the scene that it leads to has been set up.</summary>
+    public void Choose(Predicate<MenuFruit> isWanted)
+    {
+        if (!driver.RunUntil(() => IsMenuShown, MenuPatience))
+            throw new InvalidOperationException("No menu came.");
+
+        driver.RunFor(MenuSettleSeconds);
+        var hub = SceneManager.Required;
+        var fruit = Scenes.FindAll<MenuFruit>().Find(isWanted) ?? throw new InvalidOperationException("The menu has no such fruit.");
+        player.Cut(fruit.Node);
+        while (player.IsSwiping)
+            RunFrame();
+
+        if (!driver.RunUntil(hub.IsTransitioning, seconds: 1) || !driver.RunUntil(() => !hub.IsTransitioning()))
+            throw new InvalidOperationException($"A stroke through '{fruit.Node}' led nowhere.");
+    }
+
+    /// <summary>Plays the current mode until its end-of-game menu comes, or for so many seconds of real time.</summary>
+    public MatchResult Play(float seconds)
+    {
+        var mode = GameMode.CurrentGameMode;
+        double start = Time.PreciseNow, end = start;
+        bool isFinished = false;
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond && !isFinished; frame++)
+        {
+            player.CutsFruit = !mode.IsGameOver();
+            RunFrame();
+            if (player.CutsFruit)
+                end = Time.PreciseNow;
+            else
+                isFinished = IsMenuShown;
+        }
+
+        player.CutsFruit = false;
+        driver.Release(Keys.MouseLeft);
+        return new MatchResult(mode.GetScore(), isFinished, (float)Math.Round(end - start, 2), mode.ServedCount, mode.SlicedCount);
+    }
+
+    public void Dispose() => player.Dispose();
+
+    private void RunFrame()
+    {
+        var input = player.NextInput();
+        driver.Pointer = input.Pointer;
+        driver.Release(Keys.MouseLeft);
+        driver.Hold(input.Held);
+        driver.RunFrames();
+    }
+}
