@@ -1,9 +1,11 @@
 using System.CommandLine;
+using Orchavel.Playtest;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var commands = new RootCommand("Plays Orchavel by script, through the pointer and the keys.")
 {
+    new GameCommand(),
 };
 
 return commands.Parse(args).Invoke();

@@ -3,6 +3,11 @@ namespace Orchavel.Content;
 /// <summary>Puts together the parts that the modes' templates have in common. The root stays at the origin, unturned.</summary>
 public sealed class ModeBuilder(string name, string headlineKey)
 {
+    /// <summary>The words of the end-of-game menu, and the names of its two choices.</summary>
+    public const string RetryKey = "MODE_RETRY", MainMenuKey = "MODE_MAIN_MENU";
+
+    private const float MenuOffset = 0.98f, MenuHeight = 1.62f;
+
     public Node Root { get; } = new(name);
 
     /// <summary>The headline of the game's end, to which a mode may add a line.</summary>
@@ -24,6 +29,9 @@ public sealed class ModeBuilder(string name, string headlineKey)
     {
         var menu = Root.AddChild("End menu");
         menu.SetActive(false);
+        var left = new Vector3(MenuOffset, MenuHeight, -Stage.CuttingDistance);
+        menu.AddChild(MenuChoice.Build(FruitKinds.Watermelon, RetryKey, Palette.Leaf, left with { X = -MenuOffset }, fruit => fruit.Retry()));
+        menu.AddChild(MenuChoice.Build(FruitKinds.Orange, MainMenuKey, Palette.Indigo, left, fruit => fruit.QuitToMain()));
         return menu;
     }
 

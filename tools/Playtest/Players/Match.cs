@@ -21,7 +21,7 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
     private static bool IsMenuShown => IsSceneReady && SceneManager.Required.m_currentScene!.GetInTree<MenuFruit>() is not null;
 
     /// <summary>From the boot or the main menu, cuts the fruit that leads to a mode or a room.</summary>
-    public void Enter(SceneManager.Scene scene) => Choose(fruit => fruit.m_scene == scene);
+    public void Enter(SceneManager.Scene scene) => Choose(fruit => fruit.m_scene == scene && !fruit.m_isBomb);
 
     /// <summary>Waits for a menu, cuts one of its fruit, and runs until the scene that it leads to has been set up.</summary>
     public void Choose(Predicate<MenuFruit> isWanted)

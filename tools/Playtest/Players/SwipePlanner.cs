@@ -12,7 +12,7 @@ public sealed class SwipePlanner(Sight sight, Skill skill)
     private const float CuttingHeight = 0.42f;
 
     /// <summary>The blade trails the pointer by about this many frames.</summary>
-    private const int BladeLag = 1;
+    private const int BladeLag = 2;
 
     /// <summary>After a stroke the blade stays dangerous for this many frames.</summary>
     private const int WithdrawalFrames = 5;
