@@ -5,6 +5,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var commands = new RootCommand("Plays Orchavel by script, through the pointer and the keys.")
 {
+    new StrokesCommand(),
     new GameCommand(),
 };
 
