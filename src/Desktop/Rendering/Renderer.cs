@@ -54,7 +54,7 @@ internal sealed class Renderer : IDisposable
         RequestTextures();
 
         float time = Time.Now - (1 - blend) * Time.Delta;
-        painter.BeginPicture(new SceneUniforms(Graphics, view, shadow, eye.Position, time), Graphics.GetGlobal("_TazmoEmissionFactor"));
+        painter.BeginPicture(new SceneUniforms(Graphics, view, shadow, eye.Position, time), Graphics.GetGlobal(EnvironmentManager.EmissionGlobal));
         shadowMap?.Draw(list, painter, new Frustum(shadow));
 
         Rlgl.Viewport(0, 0, width, height);

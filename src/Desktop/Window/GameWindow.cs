@@ -37,6 +37,16 @@ public sealed class GameWindow : IDisposable
 
     public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
+    /// <summary>The screen that the window is on.</summary>
+    public static (int Width, int Height, int Hertz) Display
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Math.Max(Raylib.GetMonitorRefreshRate(monitor), 0));
+        }
+    }
+
     public QualityLevel Quality { get; }
 
     public GraphicsCard Card { get; }
@@ -74,6 +84,15 @@ public sealed class GameWindow : IDisposable
         canvas.Scale(1, -1, 0, height / 2f);
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         return picture;
+    }
+
+    /// <summary>Covers the screen, or stops doing so. The display keeps its mode.</summary>
+    public static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+
+        // Raylib also keeps the window on top, where it would hide whatever the player switches to.
+        Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
     }
 
     public void Dispose()

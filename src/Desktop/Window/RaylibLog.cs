@@ -17,7 +17,7 @@ internal static unsafe class RaylibLog
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
         string message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        Log.Warning(message);
+        Log.Info(message);
 
         // After these warnings Raylib goes on to draw without a window and crashes, so this is the last chance to leave in order.
         string? reason = message switch
@@ -27,6 +27,6 @@ internal static unsafe class RaylibLog
             _ => null,
         };
         if (reason is not null)
-            Environment.Exit(StartFailure.Report(reason));
+            Environment.Exit(new StartException(reason).Report());
     }
 }

@@ -20,6 +20,9 @@ public sealed record ServiceSettings
     /// <summary>The end of the seasonal event, or null for none.</summary>
     public DateTimeOffset? EventEnd { get; init; }
 
+    /// <summary>Whether the store platform takes its user for a child.</summary>
+    public bool IsChildAccount { get; init; }
+
     /// <summary>In place of a record's generated text, which would show the key.</summary>
     public override string ToString() => nameof(ServiceSettings);
 }

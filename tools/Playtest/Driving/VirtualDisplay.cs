@@ -6,14 +6,22 @@ namespace Orchavel.Playtest;
 /// <summary>An X server without a screen, for windows on a machine that has no display.</summary>
 public sealed partial class VirtualDisplay : IDisposable
 {
+    /// <summary>A short header, and then four bytes for each pixel.</summary>
+    public const string ScreenFile = "Xvfb_screen0";
+
     private const int Terminate = 15;
 
     private readonly Process server;
 
-    public VirtualDisplay(WindowSize size)
+    /// <param name="size">The size of the screen.</param>
+    /// <param name="screenDirectory">If given, the screen is kept in <see cref="ScreenFile"/> there.</param>
+    public VirtualDisplay(WindowSize size, string? screenDirectory = null)
     {
         // The server picks a free number and prints it when it is ready. If we die, it ends soon after its last window.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-terminate", "10"];
+        if (screenDirectory is not null)
+            arguments = [.. arguments, "-fbdir", screenDirectory];
+
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Orchavel.Tests;
+
+/// <summary>Runs the program itself, as a user would.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    /// <summary>Only there so that a hung program fails its test instead of holding up all the others.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly TemporaryDirectory directory = new();
+    private Process? game;
+
+    [Theory]
+    [InlineData("--colour", null, "--colour")]
+    [InlineData("--size 12x", null, "--size")]
+    [InlineData("--size 0x0", null, "--size")]
+    [InlineData("--quality 7", null, "--quality")]
+    [InlineData("--data-dir /dev/null/data", null, "data directory")]
+    [InlineData("", "ORCHAVEL_EVENT_END=soon", "ORCHAVEL_EVENT_END")]
+    [InlineData("", "ORCHAVEL_CLOCK_URL=/etc/passwd", "ORCHAVEL_CLOCK_URL")]
+    [InlineData("", "ORCHAVEL_ACCOUNT_AGE=9", "ORCHAVEL_ACCOUNT_AGE")]
+    [InlineData("", null, "no display")]
+    [InlineData("", "DISPLAY=:4711", "no display")]
+    public void Bad_input_ends_it_with_one_clear_line(string arguments, string? variable, string complaint) =>
+        AssertRefuses(Start(arguments, variable is null ? [] : [variable]), complaint);
+
+    [Fact]
+    public void An_old_graphics_driver_ends_it_with_one_clear_line()
+    {
+        using var display = new VirtualDisplay(WindowSize.Default);
+        AssertRefuses(Start("", $"DISPLAY={display.Name}", "MESA_GL_VERSION_OVERRIDE=2.1"), "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void It_starts_despite_corrupt_settings_draws_the_game_and_quits_in_order_when_asked()
+    {
+        File.WriteAllText(directory.PathOf("settings.json"), "{ torn");
+        using var display = new VirtualDisplay(new WindowSize(640, 360), directory.Path);
+        var process = Start("--size 640x360", $"DISPLAY={display.Name}");
+
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ColoursOnScreen() > 5000, Patience), "Nothing was drawn.");
+        VirtualDisplay.AskToEnd(process);
+
+        Assert.True(process.WaitForExit(Patience));
+        string log = File.ReadAllText(directory.PathOf("game.log"));
+        Assert.True(process.ExitCode == 0 && !log.Contains(" Error: ") && log.Contains("Quitting."), log);
+        Assert.Equal("{ torn", File.ReadAllText(directory.PathOf("settings.json.unreadable")));
+        Assert.Contains("StartSceneVariation", File.ReadAllText(directory.PathOf("settings.json")));
+    }
+
+    public void Dispose()
+    {
+        game?.Kill();
+        game?.WaitForExit();
+        game?.Dispose();
+        directory.Dispose();
+    }
+
+    private static void AssertRefuses(Process process, string complaint)
+    {
+        Assert.True(process.WaitForExit(Patience));
+        Assert.Contains(complaint, Assert.Single(process.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+        Assert.Equal(1, process.ExitCode);
+    }
+
+    private int ColoursOnScreen()
+    {
+        Thread.Sleep(200);
+        byte[] screen = File.ReadAllBytes(directory.PathOf(VirtualDisplay.ScreenFile));
+        return screen.Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
+    }
+
+    private Process Start(string arguments, params string[] variables)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameHost).Assembly.Location}\" {arguments}") { RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment["ORCHAVEL_DATA_DIR"] = directory.Path;
+        foreach (string[] variable in variables.Select(text => text.Split('=')))
+            start.Environment[variable[0]] = variable[1];
+
+        return game = Process.Start(start)!;
+    }
+}
