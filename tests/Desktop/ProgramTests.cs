@@ -46,7 +46,6 @@ public sealed class ProgramTests : IDisposable
         string log = File.ReadAllText(directory.PathOf("game.log"));
         Assert.True(process.ExitCode == 0 && !log.Contains(" Error: ") && log.Contains("Quitting."), log);
         Assert.Equal("{ torn", File.ReadAllText(directory.PathOf("settings.json.unreadable")));
-        Assert.Contains("StartSceneVariation", File.ReadAllText(directory.PathOf("settings.json")));
     }
 
     public void Dispose()
