@@ -13,6 +13,9 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     private const int BitsPerSample = 32;
     private const int Stereo = 2;
 
+    /// <summary>Raylib turns a centred stream down to this share, which would waste the mix's headroom.</summary>
+    private const float CentrePanGain = 0.6875f;
+
     // The device's callback carries no context.
     private static volatile Mixdown? source;
 
@@ -22,6 +25,7 @@ public sealed unsafe class Speakers : IAudioOutput, IDisposable
     {
         stream = Raylib.LoadAudioStream(Mixdown.SampleRate, BitsPerSample, Stereo);
         Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamVolume(stream, 1 / CentrePanGain);
         Raylib.PlayAudioStream(stream);
     }
 
