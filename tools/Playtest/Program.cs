@@ -7,6 +7,7 @@ var commands = new RootCommand("Plays Orchavel by script, through the pointer an
 {
     new StrokesCommand(),
     new GameCommand(),
+    new SoundsCommand(),
 };
 
 return commands.Parse(args).Invoke();
