@@ -71,7 +71,7 @@ public sealed class TelemetrySpoolTests : IDisposable
     [Fact]
     public void Files_close_when_full_or_old_and_are_numbered_on_from_their_names_alone()
     {
-        var clock = new ManualClock();
+        var clock = new Playtest.FrameClock(DateTimeOffset.UnixEpoch);
         string pending = Directory.CreateDirectory(Path.Combine(data.Path, "99.json", "pending")).FullName;
         foreach (string name in (string[])["3.json", "11.json", "notes.json"])
             File.WriteAllText(Path.Combine(pending, name), "");
@@ -84,7 +84,7 @@ public sealed class TelemetrySpoolTests : IDisposable
         Assert.Throws<IOException>(() => writer.WriteToDisk(new string('x', 131072)));
         for (int i = 0; i < 3; i++)
         {
-            clock.Now += TimeSpan.FromSeconds(10);
+            clock.Advance(TimeSpan.FromSeconds(10));
             writer.CheckFileAge();
         }
 
@@ -98,7 +98,7 @@ public sealed class TelemetrySpoolTests : IDisposable
     public void A_file_that_cannot_be_moved_on_goes_with_the_next_close()
     {
         using var log = new LogRecorder();
-        var writer = new EventWriter(Path.Combine(data.Path, "processing"), data.Path, new ManualClock());
+        var writer = new EventWriter(Path.Combine(data.Path, "processing"), data.Path, new Playtest.FrameClock(DateTimeOffset.UnixEpoch));
         writer.Initilize();
         Directory.CreateDirectory(Path.Combine(data.Path, "0.json"));
 
@@ -142,13 +142,6 @@ public sealed class TelemetrySpoolTests : IDisposable
 
         public float Share = 2;
         public List<Sample>? Parts;
-    }
-
-    private sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private sealed class FakeAndroid(int level, string home) : IAndroidBridge
