@@ -11,6 +11,10 @@ fail() {
     exit 1
 }
 
+need_dotnet() {
+    command -v dotnet >/dev/null || fail "Orchavel needs the .NET 10 SDK, and there is no 'dotnet' on the PATH."
+}
+
 # need_packages NAME...: installs the missing ones on Debian and its kin, and otherwise leaves it to the user.
 need_packages() {
     command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
@@ -32,7 +36,7 @@ need_packages() {
 
 # build PROJECT: builds a project into artifacts/programs, unless no source has changed since, and sets $program to its assembly.
 build() {
-    command -v dotnet >/dev/null || fail "Orchavel needs the .NET 10 SDK, and there is no 'dotnet' on the PATH."
+    need_dotnet
     output=$root/artifacts/programs/$(basename "$1")
     program=$output/Orchavel.$(basename "$1").dll
     sources=$(cd "$root" && find src tools Directory.*.props global.json -type f -exec cksum {} + | sort | cksum)
