@@ -17,6 +17,9 @@ internal static class GameMixer
     public const string MenuSnapshot = "MainMenu";
     public const string GameSnapshot = "Game";
 
+    /// <summary>In a game many effects sound at once, and at their full level they would bury the music.</summary>
+    private const float EffectsInPlay = 0.72f;
+
     public static Mixer Build()
     {
         var effects = new MixerGroup(NameOf(Bus.Effects));
@@ -26,9 +29,9 @@ internal static class GameMixer
             [effects, new MixerGroup(NameOf(Bus.Interface)), music, ambience],
             [
                 new(MenuSnapshot, []),
-                new(GameSnapshot, new() { [music] = new(0.75f), [ambience] = new(0.8f) }),
+                new(GameSnapshot, new() { [ambience] = new(0.8f), [effects] = new(EffectsInPlay) }),
                 new("Freeze",
-                    new() { [music] = new(0.65f, Cutoff: 600), [ambience] = new(0.4f, Cutoff: 900), [effects] = new(1, Cutoff: 7000) }),
+                    new() { [music] = new(0.8f, Cutoff: 600), [ambience] = new(0.4f, Cutoff: 900), [effects] = new(EffectsInPlay, 7000) }),
                 new("PauseMenu", new() { [music] = new(0.45f, Cutoff: 900), [ambience] = new(0.4f, Cutoff: 1500), [effects] = new(0) }),
             ]);
     }
