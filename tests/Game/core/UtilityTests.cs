@@ -95,6 +95,25 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_spawner_leads_a_pooled_effect_and_gives_it_back_as_it_was()
+    {
+        SoundContent.Install();
+        var template = new Template(() => new Node("Smoke").Add(new ParticleEmitter(new ParticleStyle { Material = new("Smoke") })).Node);
+        var pooler = TestWorld.Spawn(new ObjectPooler { m_pooledObjectsConfig = [new() { m_id = "Smoke", m_template = template }] });
+        var spawner = TestWorld.Spawn(new ParticleSpawner { m_pooler = pooler, m_systemTemplateId = "Smoke", m_delay = 0.5f });
+        spawner.Node.Position = Vector3.One;
+        world.RunFrames();
+
+        var effect = Assert.Single(Scenes.FindAll<ParticleEmitter>());
+        Assert.Equal((Vector3.One, 0.5f, true), (effect.Node.Position, effect.StartDelay, effect.IsPlaying));
+        spawner.Enabled = false;
+        Assert.Equal((0, false, true), (effect.StartDelay, effect.IsPlaying, effect.Node.IsActive));
+
+        TestWorld.Spawn(new ParticleSpawner { m_pooler = pooler, m_systemTemplateId = "Unknown" });
+        world.Log.ExpectError("No Particle systems found");
+    }
+
+    [Fact]
     public void The_first_placed_location_stays_current_until_it_is_changed()
     {
         var first = TestWorld.Spawn(new Location()).Node;
