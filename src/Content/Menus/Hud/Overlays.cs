@@ -9,6 +9,9 @@ public static class Overlays
     /// <summary>As a fraction of the height of the view.</summary>
     private const float ArrowSize = 0.1f;
 
+    /// <summary>Wide enough to dim the whole view behind the banner, in a window of any shape.</summary>
+    private const float VeilMetres = 6;
+
     /// <summary>The roots, the language manager first, so that it is there when the first label appears.</summary>
     public static IEnumerable<Node> Build()
     {
@@ -24,6 +27,7 @@ public static class Overlays
 
         // The content is turned to the head, which also tips it; the face tips back to stay square in the view.
         var face = content.AddChild("Face");
+        face.AddPicture("Veil", null, new Vector2(VeilMetres)).Colour = Palette.Ink.WithAlpha(0.45f);
         var text = face.AddTitle("", new Vector2(0.36f, 0.085f));
         face.Add(new SquareToView());
         return root.Add(new HUDMessage { content = content, text = text });
@@ -37,7 +41,7 @@ public static class Overlays
         canvas.Node.Add(new ViewCanvas());
         return root.Add(new FovIndicators
         {
-            m_indicator = new Template<Picture>(() => new Node("Arrow").Add(new UiRect(ArrowSize, ArrowSize)).Node.Add(new Picture(Ornaments.Arrow))),
+            m_indicator = new Template<Picture>(Arrow),
             m_amountOfIndicatorToCreate = ArrowCount,
             m_parentOfIndicator = canvas,
             m_usingObjectDistanceFromPlayer = true,
@@ -51,4 +55,6 @@ public static class Overlays
             m_colorForBasketEnemy = Colour.Hex(0xFF9A3C),
         });
     }
+
+    private static Picture Arrow() => new Node("Arrow").Add(new UiRect(ArrowSize, ArrowSize)).Node.Add(new Picture(Ornaments.Arrow));
 }
