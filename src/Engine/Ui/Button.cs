@@ -33,7 +33,14 @@ public sealed class Button : Component
             Clicked?.Invoke();
     }
 
-    protected override void OnDisable() => IsHighlighted = isUnderPointer = isPressed = false;
+    protected override void OnDisable()
+    {
+        isUnderPointer = isPressed = false;
+
+        // A menu that is hidden for a while comes back with its highlight.
+        if (Node.GetInParents<IButtonMenu>() is null)
+            Exit();
+    }
 
     protected override void OnFrame()
     {

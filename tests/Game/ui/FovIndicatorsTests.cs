@@ -70,6 +70,17 @@ public sealed class FovIndicatorsTests
         Assert.Empty(Arrows);
     }
 
+    [Fact]
+    public void A_basket_out_of_view_has_a_full_size_arrow()
+    {
+        using var game = TestGame.Playing(SceneManager.Scene.SURVIVAL_MODE);
+        game.RunUntil(() => Scenes.Find<BasketEnemy>() is not null);
+        game.Driver.Hold(Keys.D);
+        game.RunUntil(() => Arrows.Count > 0, 5);
+
+        Assert.All(Arrows, arrow => Assert.Equal((Indicators.m_colorForBasketEnemy, Vector3.One), (arrow.Colour, arrow.Node.LocalScale)));
+    }
+
     private static Node Hang(TestGame game, string id, Vector3 place)
     {
         var pool = id switch { "bomb" => game.Hub.m_bombPooler, "freeze" => game.Hub.m_powerupBananaPooler, _ => game.Hub.m_fruitPooler };

@@ -65,6 +65,31 @@ public sealed class PauseManagerTests
         Assert.Equal(bySystem, Pause.CurrentScreen?.Node.Name);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1)]
+    public void Only_a_freeze_keeps_time_slow_across_a_pause(bool isFreeze, float scale)
+    {
+        using var game = TestGame.Playing(SceneManager.Scene.ARCADE_MODE);
+        if (isFreeze)
+        {
+            var banana = game.Hub.m_powerupBananaPooler.GetObjectInstance("freeze")!;
+            banana.Position = Stage.At(0, Stage.CuttingDistance, Stage.EyeHeight);
+            banana.SetActive(true);
+            game.Mode.FruitSliced(BladeManager.Required.Right, banana.Require<Fruit>());
+            game.RunFor(1);
+        }
+        else
+        {
+            Time.Scale = 0.5f;
+        }
+
+        game.Press(Keys.Escape);
+        Assert.Equal(0, Time.Scale);
+        Pause.Resume();
+        Assert.Equal(scale, Time.Scale);
+    }
+
     [Fact]
     public void Nothing_pauses_after_game_over_or_during_a_switch()
     {
