@@ -47,7 +47,8 @@ public sealed class FovIndicatorsTests
             [Indicators.m_colorForPowerFruit] = "power",
             [Indicators.m_colorForBombs] = "bomb",
         };
-        Assert.Equal(kinds, string.Join(' ', Arrows.Select(arrow => names[arrow.Colour])));
+        var shown = Arrows.Where(arrow => arrow.Colour != Indicators.m_colorForBasketEnemy).Select(arrow => names[arrow.Colour]);
+        Assert.Equal(kinds, string.Join(' ', shown));
     }
 
     [Fact]

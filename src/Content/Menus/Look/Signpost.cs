@@ -3,6 +3,7 @@ namespace Orchavel.Content;
 /// <summary>A notice board on two posts under a little tiled roof.</summary>
 public static class Signpost
 {
+    private const float TurnToPlayer = 0.5f;
     private const float Post = 0.07f;
     private const float RoofPitch = 27;
     private const float RoofSlope = 0.2f;
@@ -10,13 +11,15 @@ public static class Signpost
 
     private static readonly Material Wood = new("Signpost") { Gloss = 0.15f, Rim = 0.25f, Weathering = 0.7f };
 
-    /// <summary>Stands a board on the ground, turned to the player, and returns the node of its parchment to put texts under.</summary>
+    /// <summary>Stands a board on the ground, turned towards the player, and returns the node of its parchment to put texts under.</summary>
     /// <param name="centre">The middle of the parchment, in the parent's space.</param>
     /// <param name="size">Of the parchment, in metres.</param>
     public static Node AddSignpost(this Node parent, string name, Vector3 centre, Vector2 size)
     {
         var sign = parent.AddChild(name, centre);
-        sign.LocalRotation = Stage.Legible(centre);
+
+        // Only part of the way: at the side of a flat view, a board that faces the eye squarely looks stretched.
+        sign.LocalRotation = Stage.Legible(centre with { X = centre.X * TurnToPlayer });
         sign.AddMesh(MeshBuilder.Make(name, mesh => Model(mesh, size, centre.Y)), Wood).CastsShadows = true;
         return sign.AddPanel("Notice", Panels.Parchment, size).Node;
     }
