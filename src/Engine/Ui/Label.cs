@@ -8,6 +8,9 @@ public sealed class Label : UiElement
 {
     private const float UnboundedEms = 1000;
 
+    /// <summary>The cosine of the angle from the middle of a wide view to its side.</summary>
+    private const float EdgeOfView = 0.7f;
+
     private QuadBatch? quads;
     private TextResolution resolution;
     private (TextBlock Block, float PixelsPerEm) painted;
@@ -51,8 +54,8 @@ public sealed class Label : UiElement
             return;
 
         var world = WorldAt(pass.List.Blend);
-        float distance = Math.Max(Vector3.Distance(world.Translation, pass.List.Eye.Position), Vectors.Epsilon);
-        float pixelsPerEm = resolution.Follow(FontSize * world.X.Length() * pass.List.PixelsPerMetre / distance);
+        float depth = DepthOf(world.Translation, pass.List.Eye);
+        float pixelsPerEm = resolution.Follow(FontSize * world.X.Length() * pass.List.PixelsPerMetre / depth);
         var centre = Node.Get<UiRect>()?.Area.Centre ?? Vector2.Zero;
         var block = Block;
 
@@ -71,5 +74,12 @@ public sealed class Label : UiElement
 
         quads.Add(new Area(centre + sheet.Place.Min * FontSize, centre + sheet.Place.Max * FontSize), QuadBatch.WholeTexture);
         quads.End(pass, sheet.Texture, Colour);
+    }
+
+    // Things look larger towards the edge of a flat view. Beyond the edge the depth runs down to nothing, and must not count.
+    private static float DepthOf(Vector3 point, Pose eye)
+    {
+        var offset = point - eye.Position;
+        return Math.Max(Vector3.Dot(offset, eye.Rotation.Rotate(Vector3.UnitZ)), offset.Length() * EdgeOfView) + Vectors.Epsilon;
     }
 }

@@ -20,7 +20,7 @@ public static class Signpost
 
         // Only part of the way: at the side of a flat view, a board that faces the eye squarely looks stretched.
         sign.LocalRotation = Stage.Legible(centre with { X = centre.X * TurnToPlayer });
-        sign.AddMesh(MeshBuilder.Make(name, mesh => Model(mesh, size, centre.Y)), Wood).CastsShadows = true;
+        sign.AddMesh(MeshBuilder.Make(name, mesh => Model(mesh, size, centre.Y)), Wood);
         return sign.AddPanel("Notice", Panels.Parchment, size).Node;
     }
 
