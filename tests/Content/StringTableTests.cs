@@ -34,7 +34,8 @@ public sealed partial class StringTableTests
 
     private static string CodeOf(XElement trans) => trans.Attribute("loc")!.Value;
 
-    private static string PlaceholdersOf(XElement trans) => string.Concat(Placeholder().Matches(trans.Value).Select(match => match.Value).Order());
+    private static string PlaceholdersOf(XElement trans) =>
+        string.Concat(Placeholder().Matches(trans.Value).Select(match => match.Value).Order());
 
     [GeneratedRegex(@"\{.?.?")]
     private static partial Regex Placeholder();

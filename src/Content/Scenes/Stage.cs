@@ -45,6 +45,6 @@ public static class Stage
     /// <summary>The upright rotation whose forward axis points from a place to the player.</summary>
     public static Quaternion FacingPlayer(Vector3 place) => Rotations.Look(new Vector3(-place.X, 0, -place.Z));
 
-    /// <summary>The upright rotation in which labels and pictures at a place read correctly: its forward axis points away from the player.</summary>
+    /// <summary>The upright rotation in which a label at a place reads correctly: its forward axis points away from the player.</summary>
     public static Quaternion Legible(Vector3 place) => Rotations.Look(new Vector3(place.X, 0, place.Z));
 }

@@ -41,7 +41,8 @@ public sealed class LanguageTests : IDisposable
     public void Only_ten_segments_of_a_text_are_expanded()
     {
         const string segment = "<trans>TITLE</trans>";
-        Assert.Equal(string.Concat(Enumerable.Repeat("Fruit", 10)) + segment, Start(Table).ParseText(string.Concat(Enumerable.Repeat(segment, 11))));
+        string text = Start(Table).ParseText(string.Concat(Enumerable.Repeat(segment, 11)));
+        Assert.Equal(string.Concat(Enumerable.Repeat("Fruit", 10)) + segment, text);
         world.Log.ExpectError("Infinate Loop");
     }
 

@@ -5,7 +5,8 @@ namespace Orchavel.Tests;
 
 public sealed class PausePageTests
 {
-    private static string? Green => Page.Node.GetAllInTree<Label>().SingleOrDefault(label => label.Colour == PauseScreen.ActiveOptionColour)?.Text;
+    private static string? Green =>
+        Page.Node.GetAllInTree<Label>().SingleOrDefault(label => label.Colour == PauseScreen.ActiveOptionColour)?.Text;
 
     [Fact]
     public void Keys_walk_the_pages_and_stop_at_their_ends()

@@ -1,6 +1,6 @@
 namespace Orchavel.Content;
 
-/// <summary>What every game scene has in front of the player: the pause menu, the banner, the arrows, and the language of them all.</summary>
+/// <summary>What every game scene has in front of the player: the pause menu, the banner and the arrows, and their language.</summary>
 public static class Overlays
 {
     /// <summary>Enough for a frenzy with everything still in the air.</summary>

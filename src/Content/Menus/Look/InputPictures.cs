@@ -47,7 +47,8 @@ public static class InputPictures
 
     public static Texture F11 { get; } = Key("F11", 190);
 
-    private static Texture Key(string name, float width) => Painted(name, canvas => PaintKey(canvas, default, new SKSize(width, 136), name));
+    private static Texture Key(string name, float width) =>
+        Painted(name, canvas => PaintKey(canvas, default, new SKSize(width, 136), name));
 
     private static Texture Painted(string name, Action<SKCanvas> paint) => new(name, Width, Height, canvas =>
     {

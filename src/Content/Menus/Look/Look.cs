@@ -1,6 +1,6 @@
 namespace Orchavel.Content;
 
-/// <summary>Adds the parts of a sign in the game's look. All of them read along their parent's +z; see <see cref="Stage.Legible"/>.</summary>
+/// <summary>Adds the parts of a sign in the game's look. They read along their parent's +z; see <see cref="Stage.Legible"/>.</summary>
 public static class Look
 {
     /// <summary>The markup for a key of the string table.</summary>
@@ -8,7 +8,8 @@ public static class Look
 
     /// <summary>Adds a label that expands markup and follows the language.</summary>
     /// <param name="lines">How many lines of full size fill the box. A longer text shrinks.</param>
-    public static Label AddText(this Node parent, string name, string markup, TextStyle style, Vector2 box, Vector2 at = default, float lines = 1)
+    public static Label AddText(
+        this Node parent, string name, string markup, TextStyle style, Vector2 box, Vector2 at = default, float lines = 1)
     {
         var label = parent.AddLabel(name, markup, style, box, at);
         label.FontSize /= lines;
@@ -18,7 +19,8 @@ public static class Look
 
     /// <summary>Adds a panel. What is put under its node is drawn on it.</summary>
     /// <param name="border">The width of its edge; by default in proportion to its shorter side.</param>
-    public static Picture AddPanel(this Node parent, string name, PanelStyle style, Vector2 size, Vector2 at = default, float? border = null)
+    public static Picture AddPanel(
+        this Node parent, string name, PanelStyle style, Vector2 size, Vector2 at = default, float? border = null)
     {
         var panel = parent.AddPicture(name, style.Texture, size, at);
         panel.Border = new NineSlice(style.BorderPixels, border ?? Math.Min(size.X, size.Y) * style.BorderPixels / style.Texture.Height);
@@ -37,7 +39,8 @@ public static class Look
     public static Button AddButton(this Node parent, string name, string markup, Vector2 size, Action onClick, Vector2 at = default)
     {
         var plaque = parent.AddPanel(name, Panels.Timber, size, at);
-        var label = plaque.Node.AddText("Text", markup, Lettering.Light, size * new Vector2(0.84f, 0.64f), new Vector2(0, size.Y * 0.02f), 1.3f);
+        var room = size * new Vector2(0.84f, 0.64f);
+        var label = plaque.Node.AddText("Text", markup, Lettering.Light, room, new Vector2(0, size.Y * 0.02f), lines: 1.3f);
         var button = plaque.Node.Add(new Button());
         button.Clicked += onClick;
         plaque.Node.Add(new ButtonLook(button, plaque, label));

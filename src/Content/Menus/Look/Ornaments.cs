@@ -43,8 +43,9 @@ public static class Ornaments
             float end = 1010 - 130 * MathF.Pow(MathF.Abs(across), 3) - 26 * (across + 1) - rng.Between(0, 105);
             float y = 132 + across * 92;
             float width = rng.Between(4, 9);
+            var (top, bottom) = (y - width - 10, y + width - 8);
             string hair = FormattableString.Invariant(
-                $"M{start} {y + 4}Q{start + 40} {y - width - 8} 480 {y - width - 10}T{end} {y - 2}Q700 {y + width - 8} 480 {y + width - 8}T{start} {y + 4}");
+                $"M{start} {y + 4}Q{start + 40} {top + 2} 480 {top}T{end} {y - 2}Q700 {bottom} 480 {bottom}T{start} {y + 4}");
             canvas.DrawPath(Brush.Outline(hair), Brush.Fill(Colour.White.WithAlpha(rng.Between(0.75f, 1))));
         }
     }

@@ -64,7 +64,8 @@ public static class Panels
     private static string TornEdge(SKRect area)
     {
         const int steps = 40;
-        Vector2[] corners = [new(area.Left, area.Top), new(area.Right, area.Top), new(area.Right, area.Bottom), new(area.Left, area.Bottom)];
+        Vector2[] corners =
+            [new(area.Left, area.Top), new(area.Right, area.Top), new(area.Right, area.Bottom), new(area.Left, area.Bottom)];
         var points = Enumerable.Range(0, 4 * steps).Select(i =>
             Vector2.Lerp(corners[i / steps], corners[(i / steps + 1) % 4], (float)(i % steps) / steps)
             + 6 * new Vector2(Noise.At(i * 0.6f), Noise.At(i * 0.6f, 9)));
@@ -112,7 +113,8 @@ public static class Panels
     private static void PaintBoard(SKCanvas canvas, SKRect area, Colour wood, float radius)
     {
         var shape = new SKRoundRect(area, radius);
-        canvas.DrawRoundRect(area with { Top = area.Top + 8, Bottom = area.Bottom + 8 }, radius, radius, Brush.Fill(Palette.Ink.WithAlpha(0.5f), 5));
+        var shadow = area with { Top = area.Top + 8, Bottom = area.Bottom + 8 };
+        canvas.DrawRoundRect(shadow, radius, radius, Brush.Fill(Palette.Ink.WithAlpha(0.5f), 5));
 
         canvas.Save();
         canvas.ClipRoundRect(shape, antialias: true);
@@ -127,6 +129,7 @@ public static class Panels
     private static void PaintStud(SKCanvas canvas, SKPoint centre, float radius)
     {
         canvas.DrawCircle(centre, radius + 2, Brush.Fill(Palette.DarkTimber));
-        canvas.DrawCircle(centre, radius, Brush.Radial(centre - new SKPoint(radius / 3, radius / 3), radius * 1.3f, Palette.Cream, Palette.Brass));
+        var glint = centre - new SKPoint(radius / 3, radius / 3);
+        canvas.DrawCircle(centre, radius, Brush.Radial(glint, radius * 1.3f, Palette.Cream, Palette.Brass));
     }
 }

@@ -11,7 +11,7 @@ public static class Signpost
 
     private static readonly Material Wood = new("Signpost") { Gloss = 0.15f, Rim = 0.25f, Weathering = 0.7f };
 
-    /// <summary>Stands a board on the ground, turned towards the player, and returns the node of its parchment to put texts under.</summary>
+    /// <summary>Stands a board on the ground, turned towards the player, and returns its parchment to put texts under.</summary>
     /// <param name="centre">The middle of the parchment, in the parent's space.</param>
     /// <param name="size">Of the parchment, in metres.</param>
     public static Node AddSignpost(this Node parent, string name, Vector3 centre, Vector2 size)
@@ -32,7 +32,8 @@ public static class Signpost
         int planks = (int)MathF.Ceiling(size.X / 0.17f);
         for (int i = 0; i < planks; i++)
         {
-            mesh.At(((i + 0.5f) / planks - 0.5f) * (size.X + 0.04f), 0, 0.03f).Painted(Palette.Timber.Shaded(0.7f + 0.25f * Noise.Scatter(i)))
+            mesh.At(((i + 0.5f) / planks - 0.5f) * (size.X + 0.04f), 0, 0.03f)
+                .Painted(Palette.Timber.Shaded(0.7f + 0.25f * Noise.Scatter(i)))
                 .Box(new Vector3((size.X + 0.04f) / planks, size.Y + 0.06f, 0.03f));
         }
 
@@ -40,7 +41,8 @@ public static class Signpost
         {
             mesh.At(side * postX, (top - height) / 2, 0.03f).Painted(Palette.Lacquer).Box(new Vector3(Post, top + height, Post), 0.012f);
             mesh.At(side * postX, -height, 0.03f).Painted(Palette.Stone).Cylinder(0.1f, 0.12f, 8, 0.075f);
-            mesh.At(0, side * (size.Y / 2 + 0.035f), 0.02f).Painted(Palette.DarkTimber).Box(new Vector3(2 * postX + 0.18f, 0.05f, 0.05f), 0.008f);
+            mesh.At(0, side * (size.Y / 2 + 0.035f), 0.02f).Painted(Palette.DarkTimber)
+                .Box(new Vector3(2 * postX + 0.18f, 0.05f, 0.05f), 0.008f);
             RoofSide(mesh.At(0, top + 0.05f, 0.03f).Turned(0, 90 + 90 * side, 0).Turned(RoofPitch, 0, 0), 2 * postX + 0.26f);
         }
 
@@ -53,7 +55,8 @@ public static class Signpost
         int tiles = (int)(width / TileWidth);
         for (int i = 0; i <= tiles; i++)
         {
-            mesh.At(((float)i / tiles - 0.5f) * width, 0.004f, 0).Turned(90, 0, 0).Painted(Palette.Slate.Shaded(1 + 0.25f * Noise.Scatter(i, 3)))
+            mesh.At(((float)i / tiles - 0.5f) * width, 0.004f, 0).Turned(90, 0, 0)
+                .Painted(Palette.Slate.Shaded(1 + 0.25f * Noise.Scatter(i, 3)))
                 .Cylinder(0.028f, RoofSlope + 0.012f, 6);
         }
     }

@@ -104,7 +104,8 @@ public sealed partial class PauseScreen
         if (setting == DaySetting.Alternate)
             return;
 
-        if ((setting, Scenes.Active.Name) is (DaySetting.Day, "OrchavelGoodQualityDaytime") or (DaySetting.Night, "OrchavelGoodQualityNight"))
+        string scene = Scenes.Active.Name;
+        if ((setting, scene) is (DaySetting.Day, "OrchavelGoodQualityDaytime") or (DaySetting.Night, "OrchavelGoodQualityNight"))
             Log.Info("returning because already on that particular scene");
         else
             RestartGame();
