@@ -38,6 +38,7 @@ public sealed class EventQueue
     private readonly string m_path;
     private readonly TimeProvider m_clock;
     private bool emptyQueueOnLastWrite;
+    private int m_writesBegun;
 
     /// <summary>Reads the queue file, on the calling thread.</summary>
     public EventQueue(string directory, TimeProvider clock)
@@ -79,13 +80,26 @@ public sealed class EventQueue
     }
 
     /// <summary>As <see cref="PersistNow"/>, on a worker thread.</summary>
-    public Task PersistQueueData() => Task.Run(PersistNow);
+    public Task PersistQueueData()
+    {
+        int writesBefore = Volatile.Read(ref m_writesBegun);
+        return Task.Run(() =>
+        {
+            // A write begun since has the same records. After the one at quit, nothing may touch the file.
+            lock (s_fileLock)
+            {
+                if (m_writesBegun == writesBefore)
+                    PersistNow();
+            }
+        });
+    }
 
     /// <summary>Drops the oldest records beyond the cap and replaces the file. A failed write leaves the previous file.</summary>
     public void PersistNow()
     {
         lock (s_fileLock)
         {
+            Interlocked.Increment(ref m_writesBegun);
             var items = TrimAndCopy();
             if (items.Length == 0 && emptyQueueOnLastWrite)
                 return;
