@@ -3,5 +3,5 @@ namespace Orchavel.Content;
 public static class Profile
 {
     public static Template<ProfileManager> Template { get; } =
-        new(() => new Node("ProfileManager").Add(new ProfileManager { m_achievementsData = new AchievementsData() }));
+        new(() => new Node("ProfileManager").Add(new ProfileManager { m_achievementsData = Achievements.Table }));
 }

@@ -1,3 +1,5 @@
+using static Orchavel.Content.Inking;
+
 namespace Orchavel.Content;
 
 /// <summary>Inked figures for Arcade's pictures, drawn within −40 to 40.</summary>
@@ -136,23 +138,4 @@ public static class Emblems
         canvas.Scale(0.95f);
         figure(canvas);
     }, pixels: 192);
-
-    private static void Inked(SKCanvas canvas, string outline, Colour colour) => Inked(canvas, Brush.Outline(outline), colour);
-
-    private static void Inked(SKCanvas canvas, SKPath shape, Colour colour)
-    {
-        var box = shape.Bounds;
-        canvas.DrawPath(shape, Brush.Gradient(new(box.Left, box.Top), new(box.Right, box.Bottom), colour.Shaded(1.15f), colour.Shaded(0.82f)));
-        canvas.DrawPath(shape, Brush.Line(Palette.Ink, 2.5f));
-    }
-
-    private static SKPath Disc(int x, int y, int radius) =>
-        Brush.Outline(FormattableString.Invariant($"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0Z"));
-
-    private static SKPath Star(float x, float y, float outer, float inner, int points) => Brush.Outline("M" + string.Join(" L", Enumerable.Range(0, 2 * points).Select(i =>
-    {
-        var (sin, cos) = float.SinCosPi((float)i / points);
-        float radius = i % 2 == 0 ? outer : inner;
-        return FormattableString.Invariant($"{x + sin * radius} {y - cos * radius}");
-    })) + "Z");
 }
