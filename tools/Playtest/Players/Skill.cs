@@ -8,7 +8,7 @@ public sealed record Skill
         Reaction = 0.1f,
         TravelSpeed = 8,
         StrokeSpeed = 5,
-        AimError = 0.003f,
+        AimError = 0.008f,
         BombMargin = 0.09f,
     };
 
@@ -17,9 +17,9 @@ public sealed record Skill
         Reaction = 0.25f,
         TravelSpeed = 3,
         StrokeSpeed = 3,
-        AimError = 0.022f,
+        AimError = 0.033f,
         BombMargin = 0.07f,
-        Rest = 0.08f,
+        Rest = 0.12f,
     };
 
     /// <summary>Cuts menu fruit when told to, and never notices anything else.</summary>

@@ -1,6 +1,6 @@
 namespace Orchavel.Content;
 
-/// <summary>A lacquered, bell-mouthed barrel that points along its node's y axis and kicks in the state "Shoot".</summary>
+/// <summary>An iron barrel bound in brass that points along its node's y axis and kicks in the state "Shoot".</summary>
 public static class Cannon
 {
     /// <summary>From the pivot to the mouth.</summary>
@@ -45,13 +45,16 @@ public static class Cannon
 
     private static void Model(MeshBuilder cannon)
     {
-        var lacquer = cannon.Painted((at, _) => Colour.Mix(Palette.Lacquer.Shaded(0.7f), Palette.Lacquer.Shaded(1.15f), (at.Y + 0.15f) * 3));
-        lacquer.Lathe([(0, -0.17f), (0.075f, -0.14f), (0.102f, -0.06f), (0.097f, 0.04f), (0.078f, 0.19f)], Sides);
+        // Dark and dull beside the fruit that come out of it.
+        var iron = cannon.Painted((at, _) => Colour.Mix(Palette.Iron.Shaded(0.8f), Palette.Slate.Shaded(0.95f), (at.Y + 0.1f) * 3));
+        iron.Lathe([(0, -0.17f), (0.075f, -0.145f), (0.101f, -0.07f), (0.099f, 0.03f), (0.088f, 0.22f)], Sides);
+        cannon.Painted(Palette.Lacquer).Lathe([(0.101f, 0.035f), (0.097f, 0.105f)], Sides);
 
-        var brass = cannon.Painted(Palette.Brass);
-        brass.Lathe([(0.096f, 0.005f), (0.109f, 0.027f), (0.092f, 0.05f)], Sides);
-        brass.Lathe([(0.08f, 0.15f), (0.092f, 0.168f), (0.08f, 0.19f), (0.092f, 0.23f), (0.116f, 0.257f), (0.108f, Length), (0.092f, 0.262f)], Sides);
-        cannon.Painted((at, _) => Colour.Mix(Colour.Black, Palette.DarkTimber, (at.Y - 0.17f) * 11))
-            .Lathe([(0.092f, 0.262f), (0.068f, 0.19f), (0, 0.17f)], Sides);
+        var brass = cannon.Painted(Palette.Brass.Shaded(0.9f));
+        foreach (float height in (float[])[0.03f, 0.11f])
+            brass.Lathe([(0.094f, height - 0.013f), (0.107f, height), (0.092f, height + 0.013f)], Sides);
+
+        brass.Lathe([(0.087f, 0.205f), (0.107f, 0.222f), (0.109f, 0.256f), (0.1f, Length), (0.1f, Length), (0.08f, Length)], Sides);
+        cannon.Painted((at, _) => Colour.Mix(Colour.Black, Palette.Iron, (at.Y - 0.2f) * 12)).Lathe([(0.08f, Length), (0.076f, 0.19f), (0, 0.17f)], Sides);
     }
 }

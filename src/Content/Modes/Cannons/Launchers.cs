@@ -19,9 +19,9 @@ public static class Launchers
     public static void AddTo(WaveManager director)
     {
         var parent = director.Node;
-        director.m_defaultSpawner = FromTheRow(parent, "Launcher", thrust: 182, CannonRow.Tilt);
-        director.m_topSpawner = FromTheRow(parent, "High launcher", thrust: 196, tilt: -7);
-        director.m_bottomSpawner = FromTheRow(parent, "Low launcher", thrust: 158, tilt: -11);
+        director.m_defaultSpawner = FromTheRow(parent, "Launcher", thrust: 178, CannonRow.Tilt);
+        director.m_topSpawner = FromTheRow(parent, "High launcher", thrust: 190, tilt: -7);
+        director.m_bottomSpawner = FromTheRow(parent, "Low launcher", thrust: 157, tilt: -11);
         director.m_leftSpawner = FromTheFlank(parent, "Left launcher", -FlankBearing);
         director.m_rightSpawner = FromTheFlank(parent, "Right launcher", FlankBearing);
     }
@@ -49,7 +49,7 @@ public static class Launchers
         {
             arcRange = 3,
             arcDistance = 0,
-            thurst = 184,
+            thurst = 180,
             forwardAngle = FlankTilt,
             bombAngle = new Vector2(FlankTilt - 3, FlankTilt + 3),
             angleRange = 1,

@@ -23,22 +23,22 @@ public static class Fireworks
     private static readonly ParticleStyle Streaks = new()
     {
         Material = Sprites.Dot.Covering(),
-        Burst = 70,
+        Burst = 110,
         Duration = 0,
-        Speed = (2.2f, 3),
+        Speed = (3.4f, 4.4f),
         Drag = 2.4f,
         Gravity = 0.9f,
         Life = (0.9f, 1.4f),
-        Size = (0.04f, 0.06f),
+        Size = (0.05f, 0.08f),
         Facing = ParticleFacing.Travel,
-        Stretch = 0.12f,
+        Stretch = 0.1f,
     };
 
     private static readonly ParticleStyle Glitter = Streaks with
     {
         Material = Sprites.Sparkle.Glowing(),
         Burst = 26,
-        Speed = (0.6f, 2.2f),
+        Speed = (1, 3.4f),
         Size = (0.14f, 0.26f),
         Facing = default,
     };
