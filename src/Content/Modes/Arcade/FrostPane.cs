@@ -49,7 +49,7 @@ public sealed class FrostPane : Visual
         {
             float edge = MathF.Pow(MathF.Pow(2 * u - 1, 6) + MathF.Pow(2 * v - 1, 6), 1f / 6);
             float rime = Maths.SmoothStep(0.76f, 1.15f, edge + 0.07f * Noise.Layered(new Vector3(u * 22, v * 12, 0)));
-            return Colour.Mix(Palette.Frost, Colour.White, rime).WithAlpha(rime * 0.85f);
+            return Colour.Mix(Colour.Hex(0x4FB4FF), Colour.Hex(0xD8F2FF), rime * rime).WithAlpha(rime * 0.85f);
         });
 
         var rng = new Rng(7);

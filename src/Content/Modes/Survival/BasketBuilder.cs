@@ -21,9 +21,7 @@ public static class BasketBuilder
         {
             m_baseBody = flier.Add(new Body { IsKinematic = true, UseGravity = false, Mass = 12, Drag = 2, AngularDrag = 4 }),
             m_followBody = follower.Add(new Body { UseGravity = false, Drag = 9 }),
-
-            // Well clear of the collider, or a bomb would go off in the barrel.
-            m_cannonTip = follower.AddChild("CannonTip", BasketModel.CannonMount with { Z = 0.62f }),
+            m_cannonTip = follower.AddChild("CannonTip", BasketModel.CannonMount + new Vector3(0, 0.08f, BasketModel.CannonLength + 0.05f)),
             m_acceleration = 6,
             m_xSpeed = 0.18f,
             m_ySpeed = 0.16f,
