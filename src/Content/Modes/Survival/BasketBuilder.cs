@@ -28,13 +28,13 @@ public static class BasketBuilder
             m_zSpeed = 0.1f,
             m_fruitScale = Stage.FruitScale,
 
-            // The slowest lob that carries. A volley is narrow enough to stay in view until it is within reach.
-            m_shotVelocity = 2.5f,
+            // Slow enough to be read. A volley is narrow enough to stay in view until it is within reach.
+            m_shotVelocity = 1.65f,
             m_maxWidthShot = 0.6f,
             m_firstShotExclusionPercentage = 0.25f,
             m_minMaxShotDelay = new Vector2(0.04f, 0.1f),
             m_minShotDelayOnOverlap = 0.09f,
-            m_shotRecoil = 0.6f,
+            m_shotRecoil = 1.2f,
             m_maxSteamFX = 2,
             m_explosionBonusPoints = BasketEffects.BountyPoints,
             m_bonusDistance = 0.6f,

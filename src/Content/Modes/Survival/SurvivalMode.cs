@@ -10,6 +10,7 @@ public static class SurvivalMode
     {
         var builder = new ModeBuilder("Survival mode", "MODE_GAME_OVER");
         AddHint(builder.Root);
+        builder.Root.Add(new Updraught());
         var mode = builder.Finish(new SurvivalGameMode { m_livesHud = builder.AddLives(), m_buttons = builder.AddEndMenu() });
 
         // After the mode, which must be the current one when the first basket asks it for the score.
@@ -18,8 +19,8 @@ public static class SurvivalMode
             m_enemyTemplate = BasketBuilder.Template,
 
             // The nearest places are within a blade's reach; from the highest, a lob still stays in view.
-            m_minMaxDepth = new Vector2(2.3f, 3.9f),
-            m_minMaxHeight = new Vector2(1.25f, 2.3f),
+            m_minMaxDepth = new Vector2(2.4f, 3.5f),
+            m_minMaxHeight = new Vector2(1.4f, 2.6f),
             m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
             m_medianAngleSpeed = 0.12f,
             m_timeBetweenShots = 1.3f,
