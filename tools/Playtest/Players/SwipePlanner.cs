@@ -22,6 +22,9 @@ public sealed class SwipePlanner(Sight sight, Skill skill)
 
     public Swipe? Plan(Vector2 pointer)
     {
+        if (Parry.Plan(sight, skill, pointer) is { } parry)
+            return parry;
+
         var best = (Swipe: default(Swipe?), Worth: float.MinValue);
         for (int i = 0; i < sight.Flying.Count; i++)
         {
