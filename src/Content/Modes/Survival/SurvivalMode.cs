@@ -19,8 +19,8 @@ public static class SurvivalMode
             m_enemyTemplate = BasketBuilder.Template,
 
             // The nearest places are within a blade's reach; from the highest, a lob still stays in view.
-            m_minMaxDepth = new Vector2(2.4f, 3.5f),
-            m_minMaxHeight = new Vector2(1.4f, 2.6f),
+            m_minMaxDepth = new Vector2(2.5f, 3.8f),
+            m_minMaxHeight = new Vector2(1.3f, 2.25f),
             m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
             m_medianAngleSpeed = 0.12f,
             m_timeBetweenShots = 1.3f,
@@ -30,8 +30,8 @@ public static class SurvivalMode
                 Tier(startScore: 10, baskets: 2, degrees: 24, fruit: (2, 4), volleysPerBomb: (4, 6)),
                 Tier(startScore: 45, baskets: 3, degrees: 28, fruit: (3, 4), volleysPerBomb: (4, 6)),
                 Tier(startScore: 120, baskets: 3, degrees: 30, fruit: (3, 6), volleysPerBomb: (3, 5)),
-                Tier(startScore: 220, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (3, 5)),
-                Tier(startScore: 400, baskets: 5, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 4)),
+                Tier(startScore: 240, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (3, 5)),
+                Tier(startScore: 400, baskets: 4, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 4)),
             ],
         });
         return mode;
@@ -59,7 +59,7 @@ public static class SurvivalMode
     /// <summary>Tells, while the first basket flies in, what no player could guess.</summary>
     private static void AddHint(Node root)
     {
-        var place = Stage.At(0, Stage.ScrollDistance, 3.05f);
+        var place = Stage.At(0, Stage.ScrollDistance, 1.1f);
         var hint = root.AddChild(new Node("Hint") { LocalPosition = place, LocalRotation = Stage.Legible(place) });
         var group = hint.Add(new UiGroup());
         hint.AddPanel("Paper", Panels.Parchment, new Vector2(1.9f, 0.5f));
