@@ -60,4 +60,61 @@ public sealed class BootTests
 
         Assert.Equal(Fader.State.FadedIn, game.Hub.SystemSet?.fader.GetState());
     }
+
+    [Fact]
+    public void The_game_scene_waits_for_the_main_provider_and_the_whole_load_is_recorded()
+    {
+        using var game = new TestGame();
+        var analytics = RecordedAnalytics.Install();
+        var provider = new FakeProvider { IsReady = false };
+        game.RunFrames();
+        Scenes.Find<SceneLoader>()!.m_profileManagerTemplate = new(() =>
+            new Node("Profile").Add(new ProfileManager { m_achievementsData = Achievements.Table, m_createMainProvider = () => provider }));
+
+        game.RunFor(10);
+        Assert.Null(SceneManager.Instance);
+        provider.IsReady = true;
+        game.RunUntilFadedIn();
+
+        var load = Assert.IsType<ApplicationLoad>(analytics.Records[0]);
+        Assert.Equal(GameScene.Day.Name, load.loaded_scene);
+        Assert.Equal(10, load.duration, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_a_game_leaves_nothing_over()
+    {
+        using var game = new TestGame();
+        Settings.SetInt("DaySetting", 0);
+        game.RunUntilFadedIn();
+        var fresh = Census();
+        var kept = new Component[] { GameService.Instance, ProfileManager.Required, game.Hub };
+
+        for (int restart = 0; restart < 2; restart++)
+        {
+            game.Play(SceneManager.Scene.ARCADE_MODE);
+            game.RunFor(4);
+            game.Driver.Stroke(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.5f));
+            game.Driver.Tap(Keys.Escape);
+            Scenes.Find<PauseScreen>()!.RestartGame();
+            game.RunFrames(2);
+            game.RunUntilFadedIn();
+
+            Assert.Equal(fresh, Census());
+        }
+
+        Assert.DoesNotContain(kept, component => component.Exists());
+        Assert.Equal(1, Time.Scale);
+    }
+
+    /// <summary>What is in the world, without the voices, whose number follows what happens to be sounding.</summary>
+    private static List<string> Census() =>
+    [
+        .. Scenes.FindAll<Component>(includeInactive: true)
+            .Where(component => component is not (Voice or AudioSourceObject))
+            .CountBy(component => component.GetType().Name)
+            .Select(count => count.ToString())
+            .Order(),
+        $"{Scenes.All.Count} scenes, {Physics.BodyCount} bodies, {Physics.Colliders.Count} colliders, {Graphics.Visuals.Count} visuals",
+    ];
 }
