@@ -14,7 +14,7 @@ internal sealed class BlobShadows
     private const float FadeHeight = 4;
 
     private const float Lift = 0.015f;
-    private const float Darkness = 0.55f;
+    private const float Darkness = 0.5f;
 
     private static readonly Vector2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
     private static readonly int[] CornerOrder = [0, 1, 2, 0, 2, 3];
@@ -38,7 +38,7 @@ internal sealed class BlobShadows
             var (_, bounds, owner) = list[turn];
             float radius = Math.Max(bounds.HalfSize.X, bounds.HalfSize.Z);
             if (owner != last && radius < LargestRadius && bounds.Max.Y > Lift && bounds.Min.Y < FadeHeight && blobs < MostBlobs)
-                Place(blobs++, bounds, radius);
+                Place(blobs++, bounds);
 
             last = owner;
         }
@@ -50,14 +50,14 @@ internal sealed class BlobShadows
         painter.Draw(new DrawItem(mesh, 0, material, Matrix4x4.Identity) { IndexCount = blobs * 6 }, ShaderFeatures.Textured | ShaderFeatures.Blended);
     }
 
-    private void Place(int blob, in Bounds caster, float radius)
+    private void Place(int blob, in Bounds caster)
     {
         float height = Maths.Clamp01(caster.Min.Y / FadeHeight);
         for (int corner = 0; corner < Corners.Length; corner++)
         {
-            var offset = (Corners[corner] * 2 - Vector2.One) * radius * (2 + height);
+            var offset = (Corners[corner] * 2 - Vector2.One) * new Vector2(caster.HalfSize.X, caster.HalfSize.Z) * (1.8f + height);
             mesh.Positions[blob * 4 + corner] = new Vector3(caster.Centre.X + offset.X, Lift, caster.Centre.Z + offset.Y);
-            mesh.Colours[blob * 4 + corner] = new Colour(0.08f, 0.06f, 0.14f, Darkness * (1 - height));
+            mesh.Colours[blob * 4 + corner] = new Colour(0.03f, 0.06f, 0.12f, Darkness * (1 - height));
         }
     }
 }

@@ -5,28 +5,17 @@ namespace Orchavel.Desktop;
 /// <summary>Draws the current world into the window: shadows, solid things, the sky, see-through things and overlays.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private readonly QualityLevel quality;
     private readonly DrawList list = new();
+    private readonly BlobShadows blobShadows = new();
     private readonly GpuPainter painter;
     private readonly SkyDome sky;
-    private readonly ShadowMap? shadowMap;
-    private readonly BlobShadows? blobShadows;
+    private ShadowMap? shadowMap;
     private Scene? preparedScene;
 
-    public Renderer(QualityLevel quality, bool isSoftware)
+    public Renderer(TextureFiltering filtering)
     {
-        this.quality = quality;
-
-        // A software rasteriser's anisotropic filter takes longer than all the rest of a picture.
-        painter = new GpuPainter(!isSoftware ? TextureFiltering.Anisotropic
-            : quality == QualityLevel.High ? TextureFiltering.Trilinear
-            : TextureFiltering.Bilinear);
+        painter = new GpuPainter(filtering);
         sky = new SkyDome(painter.Textures);
-        if (quality == QualityLevel.High)
-            shadowMap = new ShadowMap();
-        else
-            blobShadows = new BlobShadows();
-
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
     }
@@ -55,7 +44,8 @@ internal sealed class Renderer : IDisposable
 
         float time = Time.Now - (1 - blend) * Time.Delta;
         painter.BeginPicture(new SceneUniforms(Graphics, view, shadow, eye.Position, time), Graphics.GetGlobal(EnvironmentManager.EmissionGlobal));
-        shadowMap?.Draw(list, painter, new Frustum(shadow));
+        if (Graphics.Quality == QualityLevel.High)
+            (shadowMap ??= new ShadowMap()).Draw(list, painter, new Frustum(shadow));
 
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
@@ -63,10 +53,12 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.DisableDepthMask();
         if (Graphics.Sky is not null)
-            sky.Draw(painter, Graphics.Atmosphere);
+            sky.Draw(painter, Graphics.Atmosphere, eye.Position, new Frustum(view));
 
         Rlgl.EnableColorBlend();
-        blobShadows?.Draw(list, painter);
+        if (Graphics.Quality == QualityLevel.Low)
+            blobShadows.Draw(list, painter);
+
         Draw(Pass.Blended);
 
         Rlgl.DisableDepthTest();
@@ -85,7 +77,7 @@ internal sealed class Renderer : IDisposable
         foreach (var turn in list.In(pass))
         {
             ref readonly var queued = ref list[turn];
-            painter.Draw(queued.Item, ShaderChoice.For(queued.Item.Material, quality), queued.Owner.ReceivesShadows);
+            painter.Draw(queued.Item, ShaderChoice.For(queued.Item.Material, Graphics.Quality), queued.Owner.ReceivesShadows);
         }
     }
 

@@ -3,8 +3,8 @@ namespace Orchavel.Desktop;
 /// <summary>Picks the cheapest shader that does a material justice.</summary>
 internal static class ShaderChoice
 {
-    /// <summary>A highlight at least this tight would fall between the vertices.</summary>
-    private const float TightGloss = 0.5f;
+    /// <summary>A highlight at least this tight, or a rim at least this bright, would fall between the vertices.</summary>
+    private const float FineLight = 0.5f;
 
     public static ShaderFeatures For(Material material, QualityLevel quality) =>
         Lighting(material, quality)
@@ -21,15 +21,12 @@ internal static class ShaderChoice
         ? ShaderFeatures.ShadowCaster | ShaderFeatures.Cutout | ShaderFeatures.Textured
         : ShaderFeatures.ShadowCaster;
 
-    private static ShaderFeatures Lighting(Material material, QualityLevel quality)
+    private static ShaderFeatures Lighting(Material material, QualityLevel quality) => (material.Shading, quality) switch
     {
-        var perPixel = quality == QualityLevel.High ? ShaderFeatures.PixelLit | ShaderFeatures.Shadowed : ShaderFeatures.PixelLit;
-        return material.Shading switch
-        {
-            Shading.Water => perPixel | ShaderFeatures.Water,
-            Shading.Lit when quality == QualityLevel.High || material.Rim > 0 || material.Gloss >= TightGloss => perPixel,
-            Shading.Lit => ShaderFeatures.VertexLit,
-            _ => ShaderFeatures.None,
-        };
-    }
+        (Shading.Water, QualityLevel.High) => ShaderFeatures.Water | ShaderFeatures.PixelLit | ShaderFeatures.Shadowed,
+        (Shading.Water, _) => ShaderFeatures.Water | ShaderFeatures.VertexLit,
+        (Shading.Lit, QualityLevel.High) => ShaderFeatures.PixelLit | ShaderFeatures.Shadowed,
+        (Shading.Lit, _) => Math.Max(material.Rim, material.Gloss) >= FineLight ? ShaderFeatures.PixelLit : ShaderFeatures.VertexLit,
+        _ => ShaderFeatures.None,
+    };
 }

@@ -22,6 +22,8 @@ internal sealed class ShadowMap : IDisposable
         Gl.CompareBoundDepthTexture();
         Rlgl.DisableTexture();
         Rlgl.FramebufferAttach(framebuffer, depths, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Gl.DisableColourBuffers();
     }
 
     /// <summary>The box moves in whole metres, so that the shadows' edges do not crawl when the eye moves a little.</summary>

@@ -9,9 +9,16 @@ internal sealed class SkyDome
     private const int CloudPixels = 512;
 
     /// <summary>How many pixels further on the green channel samples the clouds.</summary>
-    private const int SlopePixels = 5;
+    private const int SlopePixels = 9;
 
-    private readonly Mesh sphere = MeshBuilder.Make("Sky", model => model.Ball(1, sides: 48));
+    /// <summary>The radius of the sun's halo, as a share of its distance.</summary>
+    private const float HaloRadius = 0.4f;
+
+    private const int Rings = 22;
+
+    /// <summary>Most of the shading is done at the vertices, so they crowd above the horizon, where it changes fastest.</summary>
+    private readonly Mesh sphere = MeshBuilder.Make("Sky", model => model.Lathe(
+        [(0, -1), .. Enumerable.Range(0, Rings + 1).Select(Ring)], sides: 48));
 
     private readonly Material clouds = new("Clouds", Shading.Sky)
     {
@@ -21,9 +28,19 @@ internal sealed class SkyDome
 
     public SkyDome(TextureStore textures) => textures.Request(clouds.Texture);
 
-    public void Draw(GpuPainter painter, in Atmosphere atmosphere) => painter.Draw(
-        new DrawItem(sphere, 0, clouds, Matrix4x4.Identity),
-        ShaderFeatures.Sky | ShaderFeatures.Textured | (atmosphere.Starlight > 0 ? ShaderFeatures.Starry : 0));
+    public void Draw(GpuPainter painter, in Atmosphere air, Vector3 eye, in Frustum view)
+    {
+        var sun = eye + air.SunDirection;
+        bool isSunInView = view.MayShow(new Bounds(sun - new Vector3(HaloRadius), sun + new Vector3(HaloRadius)));
+        var bodies = (isSunInView ? ShaderFeatures.Sunny : 0) | (air.Starlight > 0 ? ShaderFeatures.Starry : 0);
+        painter.Draw(new DrawItem(sphere, 0, clouds, Matrix4x4.Identity), ShaderFeatures.Sky | ShaderFeatures.Textured | bodies);
+    }
+
+    private static (float Radius, float Height) Ring(int index)
+    {
+        var (sin, cos) = MathF.SinCos(MathF.Pow((float)index / Rings, 1.5f) * MathF.PI / 2);
+        return (cos, sin);
+    }
 
     private static void PaintClouds(SKCanvas canvas)
     {

@@ -32,7 +32,11 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         WindowIcon.Apply();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        renderer = new Renderer(Quality, Card.IsSoftware);
+
+        // A software rasteriser's anisotropic filter takes longer than all the rest of a picture.
+        renderer = new Renderer(!Card.IsSoftware ? TextureFiltering.Anisotropic
+            : Quality == QualityLevel.High ? TextureFiltering.Trilinear
+            : TextureFiltering.Bilinear);
     }
 
     public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);

@@ -32,6 +32,13 @@ internal static unsafe class Gl
     public static void CompareBoundDepthTexture() =>
         ((delegate* unmanaged<uint, uint, int, void>)Export("glTexParameteri"))(Texture2D, CompareMode, CompareToReference);
 
+    /// <summary>Tells the bound framebuffer that it has depths alone; a strict driver otherwise takes it for incomplete.</summary>
+    public static void DisableColourBuffers()
+    {
+        ((delegate* unmanaged<uint, void>)Export("glDrawBuffer"))(0);
+        ((delegate* unmanaged<uint, void>)Export("glReadBuffer"))(0);
+    }
+
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public static void Finish() => ((delegate* unmanaged<void>)Export("glFinish"))();
 

@@ -8,6 +8,9 @@ internal sealed class GpuTexture : GpuResource
 {
     private const int Anisotropy = 8;
 
+    /// <summary>In hundredths of a mipmap level. Leaning towards the finer level keeps slanted text crisp.</summary>
+    private const int Sharpening = -40;
+
     public unsafe GpuTexture(SKBitmap picture, bool repeats, TextureFiltering filtering)
     {
         int levels;
@@ -21,6 +24,7 @@ internal sealed class GpuTexture : GpuResource
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, shrinking);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, Sharpening);
         if (filtering == TextureFiltering.Anisotropic)
             Rlgl.TextureParameters(Id, Rlgl.TEXTURE_FILTER_ANISOTROPIC, Anisotropy);
     }

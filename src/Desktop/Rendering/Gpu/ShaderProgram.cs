@@ -18,7 +18,8 @@ internal enum ShaderFeatures
     Water = 1 << 7,
     ShadowCaster = 1 << 8,
     Sky = 1 << 9,
-    Starry = 1 << 10,
+    Sunny = 1 << 10,
+    Starry = 1 << 11,
 }
 
 internal enum TextureSlot

@@ -3,6 +3,8 @@ uniform sampler2D mainTexture;
 
 in vec3 direction;
 in vec3 air;
+in vec2 cloudPlace;
+in float clearness;
 
 out vec4 pixel;
 
@@ -38,21 +40,19 @@ vec3 withMoon(vec3 sky, vec3 sight)
 
 void main()
 {
-    vec3 sight = normalize(direction);
-    float fromSun = 1.0 - dot(sight, SUN_DIRECTION);
-    vec3 sky = air + SUN * (saturate((0.0007 - fromSun) * 8000.0) + 0.5 / (1.0 + fromSun * 350.0));
+    vec3 sky = air;
+#ifdef SUNNY
+    float fromSun = 1.0 - dot(normalize(direction), SUN_DIRECTION);
+    sky += SUN * (saturate((0.0007 - fromSun) * 8000.0) + max(0.52 / (1.0 + fromSun * 350.0) - 0.02, 0.0));
+#endif
 #ifdef STARRY
+    vec3 sight = normalize(direction);
     sky = withMoon(sky + stars(sight) * STARLIGHT, sight);
 #endif
 
-    // The clouds lie on a shallow dome, so that they crowd towards the horizon without shrinking to nothing.
-    vec2 place = sight.xz / (max(sight.y, 0.0) + 0.3) * 0.2 + DRIFT * vec2(0.0016, 0.0004);
-    vec2 cloud = textureLod(mainTexture, place, 0.0).rg;
-    float density = cloud.r - mix(0.78, 0.1, CLOUD_COVER);
-    vec3 cloudColour = mix(CLOUD_LIGHT, CLOUD_SHADE, saturate(0.12 + density * 0.9 + (cloud.r - cloud.g) * 3.5));
-    sky = mix(sky, cloudColour, smoothstep(0.0, 0.09, density) * 0.94);
-
-    // The thicker the haze, the higher it climbs.
-    float clear = smoothstep(0.0, 0.1 + HAZE * 18.0, sight.y);
-    pixel = vec4(mix(HORIZON, sky, clear) * EXPOSURE, 1.0);
+    vec2 cloud = texture(mainTexture, cloudPlace).rg;
+    float density = cloud.r - mix(0.8, 0.1, CLOUD_COVER);
+    vec3 cloudColour = mix(CLOUD_LIGHT, CLOUD_SHADE, saturate(0.1 + density * 0.8 + (cloud.r - cloud.g) * 1.9));
+    sky = mix(sky, cloudColour, saturate(density * 13.0) * 0.94);
+    pixel = vec4(mix(HORIZON, sky, clearness) * EXPOSURE, 1.0);
 }

@@ -5,8 +5,10 @@ in vec4 colour;
 #if defined(TEXTURED) || defined(EMISSIONMAP)
 in vec2 uv;
 #endif
-#ifdef PIXELLIT
+#if defined(PIXELLIT) || defined(WATER)
 in vec3 position;
+#endif
+#ifdef PIXELLIT
 in vec3 normal;
 #elif defined(VERTEXLIT)
 in vec3 glow;
@@ -34,22 +36,28 @@ float sunShareAt(vec3 p, vec3 n)
 #endif
 
 #ifdef WATER
-vec3 rippled(vec3 n)
+// Near enough to a sine with a period of 1, and much cheaper without a graphics card.
+vec2 wave(vec2 phase)
 {
-    vec2 p = position.xz;
-    vec2 slope = vec2(0.8, 0.6) * sin(dot(p, vec2(4.0, 3.0)) + TIME * 1.3 + 1.5 * sin(p.y * 1.7))
-        + vec2(-0.5, 0.85) * sin(dot(p, vec2(-4.5, 7.5)) + TIME * 1.9 + 1.5 * sin(p.x * 2.1));
-    return normalize(n + vec3(slope.x, 0.0, slope.y) * (0.028 + 0.03 * WETNESS));
+    vec2 x = fract(phase) * 2.0 - 1.0;
+    return 4.0 * x * (1.0 - abs(x));
 }
 
-vec4 mirrored(vec4 water, vec3 n)
+// Water is level. Two trains of ripples cross it, bent so that they never form a grid.
+vec4 mirrored(vec4 water)
 {
+    vec2 p = position.xz;
+    vec2 phase = vec2(dot(p, vec2(0.7, 1.0)), dot(p, vec2(-0.9, 1.9))) + TIME * vec2(0.21, 0.3) + 0.25 * wave(p.yx * vec2(0.31, 0.43));
+    vec2 slope = mat2(0.6, 0.8, -0.5, 0.85) * wave(phase) * (0.03 + 0.03 * WETNESS);
+    vec3 n = vec3(slope.x, 1.0, slope.y);
+
     vec3 sight = normalize(position - EYE);
     vec3 bounce = reflect(sight, n);
     float grazing = 1.0 - saturate(-dot(sight, n));
-    float share = 0.1 + 0.55 * grazing * grazing * grazing;
-    vec3 glints = SUN * pow(saturate(dot(bounce, SUN_DIRECTION)), 200.0) + STARLIGHT * pow(saturate(dot(bounce, MOON_DIRECTION)), 200.0);
-    return mix(water, vec4(skyGradient(bounce.y) * EXPOSURE + 2.0 * glints, 1.0), share);
+    vec2 glints = max(vec2(dot(bounce, SUN_DIRECTION), dot(bounce, MOON_DIRECTION)) * 90.0 - 89.0, 0.0);
+    glints *= glints;
+    vec3 sky = skyGradient(bounce.y) * EXPOSURE + 1.5 * (SUN * glints.x + STARLIGHT * glints.y);
+    return mix(water, vec4(sky, 1.0), 0.1 + 0.55 * grazing * grazing * grazing);
 }
 #endif
 
@@ -68,16 +76,13 @@ void main()
 
 #ifdef PIXELLIT
     vec3 n = normalize(normal);
-#ifdef WATER
-    n = rippled(n);
-#endif
     Shade lit = shade(position, n, sunShareAt(position, n));
     surface.rgb = surface.rgb * lit.gain + lit.glow * surface.a;
-#ifdef WATER
-    surface = mirrored(surface, n);
-#endif
 #elif defined(VERTEXLIT)
     surface.rgb += glow * surface.a;
+#endif
+#ifdef WATER
+    surface = mirrored(surface);
 #endif
 
 #ifdef EMISSIONMAP

@@ -7,8 +7,10 @@ out vec4 colour;
 #if defined(TEXTURED) || defined(EMISSIONMAP)
 out vec2 uv;
 #endif
-#ifdef PIXELLIT
+#if defined(PIXELLIT) || defined(WATER)
 out vec3 position;
+#endif
+#ifdef PIXELLIT
 out vec3 normal;
 #elif defined(VERTEXLIT)
 out vec3 glow;
@@ -46,8 +48,10 @@ void main()
     vec3 n = normalize(axes * (vertexNormal / max(scale, 1e-12)) + vec3(0.0, 1e-9, 0.0));
 #endif
 
-#ifdef PIXELLIT
+#if defined(PIXELLIT) || defined(WATER)
     position = p;
+#endif
+#ifdef PIXELLIT
     normal = n;
 #elif defined(VERTEXLIT)
     Shade lit = shade(p, n, 1.0);

@@ -26,7 +26,7 @@ internal sealed class Lightning : Visual
         var bearing = Rotations.Euler(0, (Graphics.Camera?.Node.Euler.Y ?? 0) + rng.Between(-Spread, Spread), 0);
         across = bearing.Rotate(Vector3.UnitX);
         strokes.Clear();
-        Fork(rng, bearing.Rotate(new Vector3(0, CloudHeight, Distance)), TrunkSteps, lean: 0, width: 1.1f);
+        Fork(rng, bearing.Rotate(new Vector3(0, CloudHeight, Distance)), TrunkSteps, lean: 0, width: 0.7f);
     }
 
     public override void Draw(IDrawList list)
