@@ -3,14 +3,18 @@ namespace Orchavel.Content;
 /// <summary>The glow around a fruit or bomb that is more than it seems, and the sparkles that a rewarding one leaves behind.</summary>
 public static class Auras
 {
+    /// <summary>The fruit hides the middle, so the light has to be strong still where the outline is.</summary>
+    private static readonly Texture Corona = Sprites.Painted("Corona", canvas =>
+        canvas.DrawPaint(Brush.Radial(default, 50, Array.ConvertAll([1, 1, 0.85f, 0.45f, 0.14f, 0], Colour.White.WithAlpha))));
+
     /// <summary>In the units of the fruit's model. Overlapping lives make it throb.</summary>
     private static readonly ParticleStyle Halo = new()
     {
-        Material = Sprites.Glow.Covering(),
+        Material = Corona.Covering(),
         Burst = 1,
         PerSecond = 3,
         Life = 0.66f,
-        Size = 3.1f,
+        Size = 2.3f,
         FollowsEmitter = true,
         Growth = Curve.Linear((0, 0.8f), (1, 1.15f)),
         Opacity = Curve.Eased((0, 0.2f), (0.3f, 1), (1, 0)),

@@ -18,21 +18,21 @@ public static class BombEffects
         Material = Sprites.Dot.Covering(),
         PerSecond = 70,
         Facing = ParticleFacing.Travel,
-        Speed = (1.2f, 3.6f),
+        Speed = (1.6f, 4.2f),
         Gravity = 0.8f,
         Life = (0.12f, 0.3f),
-        Size = (0.025f, 0.05f),
+        Size = (0.04f, 0.075f),
         Stretch = 0.04f,
         Colours = Fire,
     };
 
     private static readonly ParticleStyle FuseFlame = new()
     {
-        Material = Sprites.Sparkle.Glowing(),
+        Material = Sprites.Sparkle.Covering(),
         PerSecond = 30,
         FollowsEmitter = true,
         Life = 0.1f,
-        Size = (0.45f, 0.85f),
+        Size = (0.4f, 0.7f),
         Colours = Fire,
     };
 
@@ -41,25 +41,25 @@ public static class BombEffects
         Material = Billow,
         PerSecond = 7,
         PerMetre = 9,
-        Gravity = -0.3f,
+        Gravity = -0.8f,
         Life = (0.4f, 0.7f),
         Size = (0.2f, 0.3f),
         Colours = [Colour.Hex(0x6A6468)],
         Growth = Curve.Linear((0, 0.5f), (1, 1.8f)),
-        Opacity = Curve.Linear((0, 0.45f), (1, 0)),
+        Opacity = Curve.Linear((0, 0), (0.3f, 0.4f), (1, 0)),
     };
 
     private static readonly ParticleStyle Smoke = new()
     {
         Material = Billow,
         Burst = 14,
-        Speed = (3, 9),
+        Speed = (4, 11),
         Drag = 3.5f,
         Gravity = -1,
         Life = (0.9f, 1.5f),
         Size = (1.5f, 2.4f),
         Spin = (-40, 40),
-        Colours = [Colour.Hex(0x3A3438), Colour.Hex(0x585055), Colour.Hex(0x2A2528)],
+        Colours = [Colour.Hex(0x4A4448), Colour.Hex(0x7A7276), Colour.Hex(0x5C5458)],
         Growth = Curve.Linear((0, 0.4f), (0.25f, 1), (1, 1.4f)),
         Opacity = Curve.Linear((0, 0.2f), (0.15f, 0.85f), (1, 0)),
     };
@@ -67,13 +67,22 @@ public static class BombEffects
     private static readonly ParticleStyle Fireball = Smoke with
     {
         Burst = 16,
-        Speed = (2, 10),
+        Speed = (4, 15),
         Drag = 6,
-        Life = (0.3f, 0.55f),
+        Life = (0.35f, 0.6f),
         Size = (1.3f, 2.2f),
         Colours = Fire,
-        AgedTint = Colour.Hex(0xE03C14),
+        AgedTint = Colour.Hex(0xFF7A30),
         Opacity = Curve.Linear((0.5f, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle Heart = Fireball with
+    {
+        Material = Sprites.Puff.Glowing(),
+        Burst = 5,
+        Speed = (1, 6),
+        Life = (0.3f, 0.5f),
+        AgedTint = Colour.Hex(0xFFB040),
     };
 
     private static readonly ParticleStyle Embers = FuseSparks with
@@ -84,15 +93,15 @@ public static class BombEffects
         Drag = 2.5f,
         Gravity = 3,
         Life = (0.4f, 1),
-        Size = (0.05f, 0.11f),
+        Size = (0.07f, 0.15f),
     };
 
     private static readonly ParticleStyle Flash = new()
     {
         Material = Light,
-        Burst = 2,
-        Life = 0.22f,
-        Size = 13,
+        Burst = 1,
+        Life = 0.2f,
+        Size = 14,
         Colours = [Palette.Cream],
         Growth = Curve.Linear((0, 0.5f), (0.25f, 1)),
         Opacity = Curve.Linear((0.2f, 1), (1, 0)),
@@ -110,7 +119,7 @@ public static class BombEffects
 
     public static ObjectPooler.PooledObject[] All =>
     [
-        Pooled.Entry(Explosion, 6, () => Sounding(AudioType.bombExplode, Smoke, Fireball, Embers, Shock, Flash)),
+        Pooled.Entry(Explosion, 6, () => Sounding(AudioType.bombExplode, Smoke, Fireball, Heart, Embers, Shock, Flash)),
         Pooled.Entry(Fizzle, 1, SmallPuff),
     ];
 
@@ -127,7 +136,7 @@ public static class BombEffects
 
     private static Node SmallPuff()
     {
-        var puff = Sounding(AudioType.uiBombExplode, Smoke, Embers, Flash);
+        var puff = Sounding(AudioType.uiBombExplode, Smoke, Fireball, Embers);
         puff.LocalScale = new Vector3(Stage.FruitScale / 2);
         return puff;
     }

@@ -17,12 +17,12 @@ public static class SliceEffects
         Burst = 1,
         Facing = ParticleFacing.Emitter,
         Angle = (-8, 8),
-        Life = 0.42f,
-        Size = (0.5f, 0.6f),
+        Life = 0.45f,
+        Size = (0.46f, 0.58f),
         Aspect = 1.25f,
         Gravity = 0.8f,
         Growth = Curve.Linear((0, 0.35f), (0.14f, 0.85f), (1, 1.1f)),
-        Opacity = Curve.Linear((0.2f, 0.9f), (1, 0)),
+        Opacity = Curve.Linear((0.3f, 0.95f), (1, 0)),
     };
 
     private static readonly ParticleStyle Spray = new()
@@ -36,7 +36,7 @@ public static class SliceEffects
         Drag = 2.6f,
         Gravity = 4,
         Life = (0.35f, 0.75f),
-        Size = (0.012f, 0.03f),
+        Size = (0.016f, 0.038f),
         Stretch = 0.022f,
         Colours = [Colour.White, Colour.White, Colour.White.Shaded(0.85f)],
         Growth = Curve.Linear((0.5f, 1), (1, 0.4f)),
@@ -48,7 +48,7 @@ public static class SliceEffects
         Burst = 16,
         Flatten = Vector3.One,
         Speed = (0.4f, 1.5f),
-        Size = (0.009f, 0.02f),
+        Size = (0.012f, 0.026f),
         Life = (0.5f, 0.9f),
         Stretch = 0.008f,
     };
@@ -69,7 +69,15 @@ public static class SliceEffects
     private static readonly ParticleStyle[] CriticalStyles =
     [
         Slash with { Size = 0.11f, Aspect = 14, Life = 0.3f, Colours = [Palette.Gold] },
-        Slash with { Material = Sprites.Ring.Glowing(), Size = 0.6f, Aspect = 1, Life = 0.32f, Growth = Curve.Linear((0, 0.2f), (0.4f, 0.9f), (1, 1.2f)), Colours = [Palette.Gold] },
+        Slash with
+        {
+            Material = Sprites.Ring.Glowing(),
+            Size = 0.6f,
+            Aspect = 1,
+            Life = 0.32f,
+            Growth = Curve.Linear((0, 0.2f), (0.4f, 0.9f), (1, 1.2f)),
+            Colours = [Palette.Gold],
+        },
         Spray with
         {
             Material = Sprites.Sparkle.Glowing(),

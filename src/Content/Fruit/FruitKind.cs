@@ -8,8 +8,8 @@ public sealed record FruitKind(string Id, FruitShape Shape, Action<SkinCanvas> P
 {
     /// <summary>A cut face gleams, and gives off a little light so that it stays bright when it turns from the sun.</summary>
     private const float FleshGloss = 0.55f;
-    private const float FleshGlow = 0.22f;
-    private const float SkinGlow = 0.5f;
+    private const float FleshGlow = 0.07f;
+    private const float SkinGlow = 0.2f;
 
     public float Gloss { get; init; } = 0.55f;
 
@@ -30,7 +30,7 @@ public sealed record FruitKind(string Id, FruitShape Shape, Action<SkinCanvas> P
 
     private static Material Lit(Texture texture, float gloss, float glow)
     {
-        var material = new Material(texture.Name) { Texture = texture, Gloss = gloss, Rim = 1 };
+        var material = new Material(texture.Name) { Texture = texture, Gloss = gloss, Rim = 0.6f };
         if (glow > 0)
         {
             material.Emission = Colour.White.Shaded(glow);

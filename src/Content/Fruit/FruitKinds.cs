@@ -14,7 +14,7 @@ public static class FruitKinds
         new("strawberry", Shapes.Strawberry, Skins.Strawberry, Flesh.Strawberry, 0xE8163C, AudioType.fruitImpactSmallWet) { Gloss = 0.7f };
 
     public static readonly FruitKind Apple =
-        new("apple", Shapes.Apple, Skins.Apple, Flesh.Cored(0xFFF6D2, 0xF4E09A, drop: 0), 0xFAEDA8, AudioType.fruitImpactApple) { Gloss = 0.8f };
+        new("apple", Shapes.Apple, Skins.Apple, Flesh.Cored(0xFFF0BE, 0xEED27C, drop: 0), 0xFAEDA8, AudioType.fruitImpactApple) { Gloss = 0.8f };
 
     public static readonly FruitKind Orange = new(
         "orange", Shapes.Orange, Skins.Pitted(Hex(0xFFA41E), Hex(0xF7720C)), Flesh.Segments(10, 0xFFB62E, 0xFF8612, 0xF87A0E),
@@ -25,7 +25,7 @@ public static class FruitKinds
         0xFFEE4A, AudioType.fruitImpactSmallWet);
 
     public static readonly FruitKind Pear = new(
-        "pear", Shapes.Pear, Skins.Blushing(Hex(0x86BC30), Hex(0xB8D63C), Hex(0xE2CC44), Hex(0x6E6A1E, 0.5f)), Flesh.Cored(0xFDFBDE, 0xE2ECA4, drop: 12),
+        "pear", Shapes.Pear, Skins.Blushing(Hex(0x86BC30), Hex(0xB8D63C), Hex(0xE2CC44), Hex(0x6E6A1E, 0.5f)), Flesh.Cored(0xFAF6C8, 0xD4E284, drop: 12),
         0xDDEE96, AudioType.fruitImpactApple);
 
     public static readonly FruitKind Plum = new(
@@ -46,7 +46,7 @@ public static class FruitKinds
         new("banana", Shapes.Banana, Skins.Banana, Flesh.Banana, 0xFFF0B4, AudioType.fruitImpactMediumDry) { Gloss = 0.3f };
 
     public static readonly FruitKind Peach = new(
-        "Peach", Shapes.Peach, Skins.Creased(Hex(0xFFC870), Hex(0xF8506A), Hex(0xFFE2CC)), Flesh.Stone(0xFFCE5C, 0xF2603E, 0xF46A58, 0x96442A),
+        "Peach", Shapes.Peach, Skins.Creased(Hex(0xFFB24A), Hex(0xEA3452), Hex(0xFFC8B0)), Flesh.Stone(0xFFCE5C, 0xF2603E, 0xF46A58, 0x96442A),
         0xFFA878, AudioType.powerupPeachImpact)
     {
         Gloss = 0.1f,
@@ -54,9 +54,9 @@ public static class FruitKinds
         Aura = Hex(0xFFB4C4),
     };
 
-    public static readonly FruitKind Freeze = PowerBanana("freeze", 0x3CB4FF, 0xE6FAFF, bands: 2, AudioType.powerupFreezeImpact);
+    public static readonly FruitKind Freeze = PowerBanana("freeze", 0x1C9CFF, 0xC4EEFF, bands: 2, AudioType.powerupFreezeImpact);
     public static readonly FruitKind Frenzy = PowerBanana("frenzy", 0xFF4A1C, 0xFFD02E, bands: 4, AudioType.powerupFrenzyImpact);
-    public static readonly FruitKind Double = PowerBanana("double", 0x9A4CFF, 0xFFD85A, bands: 3, AudioType.powerupX2Impact);
+    public static readonly FruitKind Double = PowerBanana("double", 0x8030F0, 0xFFC83C, bands: 3, AudioType.powerupX2Impact);
 
     public static readonly FruitKind Pumpkin =
         new("pumpkin", Shapes.Pumpkin, Skins.Pumpkin, Flesh.Pumpkin, 0xFF8A1A, AudioType.fruitImpactPumpkin) { Gloss = 0.35f };

@@ -25,6 +25,10 @@ public static class Vectors
 
     public static bool IsFinite(this Vector3 vector) => float.IsFinite(vector.X + vector.Y + vector.Z);
 
+    /// <summary>A point between the middle two of four, on a smooth curve through them all.</summary>
+    public static Vector3 Spline(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
+        from + t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before))) / 2;
+
     /// <summary>The plane with a unit normal through a point.</summary>
     public static Plane PlaneThrough(Vector3 point, Vector3 normal) => new(normal, -Vector3.Dot(normal, point));
 }

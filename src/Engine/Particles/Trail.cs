@@ -78,9 +78,6 @@ public sealed class Trail(Material material, Node root, Node tip) : Visual
             Clear();
     }
 
-    private static Vector3 Spline(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
-        from + t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before))) / 2;
-
     /// <summary>The ribbon across, at a fractional index of the edges.</summary>
     private (Vector3 Root, Vector3 Tip, float Spent, Colour Colour) Section(float index, double moment)
     {
@@ -91,8 +88,8 @@ public sealed class Trail(Material material, Node root, Node tip) : Visual
         // A young ribbon ends as softly as one that has its full length.
         float span = (float)Math.Clamp(moment - edges[0].Time, Clock.FrameSeconds, Seconds);
         float spent = Maths.Clamp01((float)(moment - double.Lerp(from.Time, to.Time, t)) / span);
-        var inner = Spline(before.Root, from.Root, to.Root, after.Root, t);
-        var outer = Spline(before.Tip, from.Tip, to.Tip, after.Tip, t);
+        var inner = Vectors.Spline(before.Root, from.Root, to.Root, after.Root, t);
+        var outer = Vectors.Spline(before.Tip, from.Tip, to.Tip, after.Tip, t);
         var focus = Vector3.Lerp(inner, outer, TaperTowards);
         return (Vector3.Lerp(inner, focus, spent * Taper), Vector3.Lerp(outer, focus, spent * Taper), spent, Colour.Mix(Colour, TailColour, spent));
     }

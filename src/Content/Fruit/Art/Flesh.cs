@@ -100,7 +100,7 @@ public static class Flesh
 
     public static void Banana(SKCanvas canvas)
     {
-        canvas.Rings((0, 0xF2DC96), (16, 0xFFF0BC), (40, 0xFFF6D2), (47, 0xF6E49C), (52, 0xF2CE48));
+        canvas.Rings((0, 0xECD084), (16, 0xFAE6A4), (40, 0xFFEFBA), (47, 0xF2DA88), (52, 0xF2CE48));
         canvas.Around(3, _ => canvas.DrawLine(0, 0, 0, -20, Brush.Line(Hex(0xD8B868, 0.7f), 3, blur: 1.5f)));
         canvas.Pips(6, 8, 1.8f, Hex(0x7A5428));
     }

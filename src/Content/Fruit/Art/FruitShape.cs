@@ -26,16 +26,14 @@ public sealed class FruitShape(Func<float, float, Vector3> point)
     {
         int last = outline.Length - 1;
         int first = Math.Min((int)(v * last), last - 1);
-        float t = v * last - first;
-        var (before, from, to, after) = (At(first - 1), At(first), At(first + 1), At(first + 2));
-        var spot = from + t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before))) / 2;
+        var spot = Vectors.Spline(At(first - 1), At(first), At(first + 1), At(first + 2), v * last - first);
         var (sin, cos) = float.SinCosPi(2 * u);
         return new Vector3(cos * spot.X, spot.Y, sin * spot.X);
 
         // Beyond either end the outline goes on as its mirror image, which rounds the poles.
-        Vector2 At(int i) => i < 0 ? new(-outline[1].Radius, outline[1].Height)
-            : i > last ? new(-outline[last - 1].Radius, outline[last - 1].Height)
-            : new(outline[i].Radius, outline[i].Height);
+        Vector3 At(int i) => i < 0 ? new(-outline[1].Radius, outline[1].Height, 0)
+            : i > last ? new(-outline[last - 1].Radius, outline[last - 1].Height, 0)
+            : new(outline[i].Radius, outline[i].Height, 0);
     };
 
     public static Func<float, float, Vector3> Oval(float width, float height) => (u, v) =>

@@ -91,8 +91,8 @@ public sealed class SkinCanvas
     private void PaintGarnish()
     {
         var (leaf, stalk) = (LeafArea, StalkArea);
-        canvas.DrawRect(leaf, Brush.Gradient(new(0, leaf.Top), new(0, leaf.Bottom), Colour.Hex(0x9AD448), Colour.Hex(0x4FA534), Colour.Hex(0x27702C)));
-        canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, Brush.Line(Colour.Hex(0xC9EC86, 0.7f), 16, blur: 2));
+        canvas.DrawRect(leaf, Brush.Gradient(new(0, leaf.Top), new(0, leaf.Bottom), Colour.Hex(0x7CBC34), Colour.Hex(0x3A9028), Colour.Hex(0x1E6424)));
+        canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, Brush.Line(Colour.Hex(0xB4DE6C, 0.55f), 16, blur: 2));
         canvas.DrawRect(stalk, Brush.Gradient(new(0, stalk.Top), new(0, stalk.Bottom), Colour.Hex(0x5C6A26), Colour.Hex(0x6B4422), Colour.Hex(0x93683A)));
     }
 }

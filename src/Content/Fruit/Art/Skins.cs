@@ -48,7 +48,7 @@ public static class Skins
         skin.Wash(columns: 256, colourAt: spot =>
         {
             var red = Colour.Mix(Hex(0xC4121F), Hex(0xF0402C), 0.5f + 0.45f * spot.Streaks(22));
-            float sunless = SmoothStep(0.2f, 0.02f, spot.V) + SmoothStep(0.2f, 0.6f, spot.Position.Z + 0.16f * spot.Streaks(15)) * 0.55f;
+            float sunless = SmoothStep(0.2f, 0.02f, spot.V) + SmoothStep(0.2f, 0.6f, spot.Position.Z + 0.16f * spot.Streaks(15)) * 0.3f;
             return Colour.Mix(red, Hex(0xF2C845), sunless);
         });
         skin.Speckle(130, Hex(0xFFE0A0, 0.55f), 1.4f, 1.4f);

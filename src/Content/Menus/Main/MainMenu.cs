@@ -19,6 +19,10 @@ public static class MainMenu
         AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.16f));
         AddWay(Destination.ACHIEVEMENT_MENU, "MENU_ACHIEVEMENTS", FruitKinds.Plum, 0xD88A1C, InView(-0.17f, -0.41f), SmallRing);
         menu.AddChild(MenuChoice.BuildBomb("MENU_QUIT", Hex(0x5A6272), InView(0.17f, -0.41f), bomb => bomb.QuitGame(), SmallRing));
+
+        var title = menu.AddChild("Title", InView(0, 0.46f));
+        title.Rotation = Stage.Legible(title.Position);
+        title.AddTitle("Orchavel", new Vector2(1.04f, 0.29f));
         return menu;
 
         void AddWay(Destination scene, string key, FruitKind kind, uint ring, Vector3 place, float radius = MenuChoice.UsualRadius)

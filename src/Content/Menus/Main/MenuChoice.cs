@@ -3,11 +3,14 @@ namespace Orchavel.Content;
 /// <summary>A fruit that hangs in a lettered, turning ring and does something when it is cut.</summary>
 public static class MenuChoice
 {
-    /// <summary>Of the ring, in metres.</summary>
+    /// <summary>Of the ring as it appears beside the fruit, in metres.</summary>
     public const float UsualRadius = 0.23f;
 
     /// <summary>The radius of the fruit as a share of the ring's.</summary>
-    private const float FruitShare = 0.5f;
+    private const float FruitShare = 0.56f;
+
+    /// <summary>The ring hangs this much farther from the eye than the fruit, so that halves and juice fly in front of it.</summary>
+    private const float RingDepth = 1.12f;
 
     private const float FruitDegreesPerSecond = 40;
 
@@ -30,14 +33,14 @@ public static class MenuChoice
     public static Node BuildBomb(string key, Colour colour, Vector3 position, Action<MenuFruit> onCut, float radius = UsualRadius)
     {
         var bomb = BombTemplates.Hanging();
-        bomb.Node.LocalScale = new Vector3(radius * FruitShare / BombModel.FuseEnd.Y * 1.4f);
+        bomb.Node.LocalScale = new Vector3(radius * FruitShare / BombModel.FuseEnd.Y * 1.3f);
         return InRing(bomb, key, colour, position, onCut, radius);
     }
 
     private static Node InRing(MenuFruit fruit, string key, Colour colour, Vector3 position, Action<MenuFruit> onCut, float radius)
     {
         var choice = new Node(key) { LocalPosition = position };
-        choice.AddChild(MenuRing.Build(key, colour, radius));
+        choice.AddChild(MenuRing.Build(key, colour, radius * RingDepth)).LocalPosition = (position - Stage.Eye) * (RingDepth - 1);
         choice.AddChild(fruit.Node).LocalEuler = Lean;
         (fruit.m_rotateAxis, fruit.spinSpeed) = (Vector3.UnitY, FruitDegreesPerSecond);
         fruit.m_OnSliceEvent.Add(() => onCut(fruit));

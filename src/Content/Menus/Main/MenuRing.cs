@@ -3,10 +3,13 @@ namespace Orchavel.Content;
 /// <summary>The lacquered band around a menu fruit. Its word is on it twice, so that one is always near enough upright.</summary>
 public static class MenuRing
 {
-    private const float DegreesPerSecond = 9;
+    private const float DegreesPerSecond = 7;
+
+    /// <summary>A ring starts turned back, so that its word is upright during the first look at it.</summary>
+    private const float FirstDegrees = -20;
 
     /// <summary>The band's edges, in a picture of radius 50.</summary>
-    private const float Inner = 32.5f, Outer = 48;
+    private const float Inner = 34, Outer = 48.5f;
 
     private const float Middle = (Inner + Outer) / 2;
 
@@ -16,7 +19,7 @@ public static class MenuRing
     private static readonly Texture Band = Sprites.Painted("Ring band", pixels: 256, paint: canvas =>
     {
         // A dark pool behind the fruit sets it off from whatever the ring hangs in front of.
-        canvas.DrawCircle(0, 0, Middle, Brush.Radial(default, Inner, Shadow(0.1f), Shadow(0.16f), Shadow(0.42f)));
+        canvas.DrawCircle(0, 0, Middle, Brush.Radial(default, Inner, Shadow(0.3f), Shadow(0.42f), Shadow(0.66f)));
 
         using var lacquer = Brush.Gradient(new(0, -50), new(0, 50), Colour.White, Colour.White.Shaded(0.72f), Colour.White);
         (lacquer.Style, lacquer.StrokeWidth) = (SKPaintStyle.Stroke, Outer - Inner);
@@ -49,7 +52,7 @@ public static class MenuRing
     public static Node Build(string key, Colour colour, float radius)
     {
         var ring = new Node("Ring");
-        ring.Add(new MenuRingRotator { m_rotateAxis = Vector3.UnitZ, spinSpeed = DegreesPerSecond });
+        ring.Add(new MenuRingRotator { m_rotateAxis = Vector3.UnitZ, spinSpeed = DegreesPerSecond, m_rotation = FirstDegrees });
 
         float unit = radius / 50;
         var band = ring.AddPicture("Band", Band, new Vector2(2 * radius));
