@@ -23,12 +23,12 @@ public static class Auras
     private static readonly ParticleStyle Sparkles = new()
     {
         Material = Sprites.Sparkle.Glowing(),
-        PerSecond = 16,
-        PerMetre = 22,
+        PerSecond = 10,
+        PerMetre = 14,
         Area = new Vector3(0.07f),
         Speed = (0.02f, 0.2f),
         Life = (0.35f, 0.7f),
-        Size = (0.04f, 0.1f),
+        Size = (0.03f, 0.075f),
         Spin = (-120, 120),
         Growth = Curve.Linear((0, 0.5f), (0.2f, 1), (1, 0.2f)),
     };

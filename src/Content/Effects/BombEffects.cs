@@ -8,6 +8,9 @@ public static class BombEffects
     /// <summary>The harmless puff of a menu's bomb.</summary>
     public const string Fizzle = "BombFizzle";
 
+    /// <summary>The sound outlasts the smoke, and ends with its effect.</summary>
+    private const float EchoSeconds = 3;
+
     private static readonly Colour Warning = Colour.Hex(0xFF1A0A);
     private static readonly Colour[] Fire = [Colour.Hex(0xFFF2B0), Colour.Hex(0xFFC23C), Colour.Hex(0xFF8A24)];
     private static readonly Material Light = Sprites.Glow.Glowing();
@@ -149,6 +152,7 @@ public static class BombEffects
         for (int i = 0; i < layers.Length; i++)
             effect.Children[i].Require<ParticleEmitter>().SortOrder = i;
 
+        effect.Require<DisableAfterDelay>().DisableAfter = EchoSeconds;
         effect.Add(new AudioPlayer { m_sound = sound.ToString() });
         return effect;
     }

@@ -45,8 +45,8 @@ public static class JuiceSprites
             float tip = rng.Between(1.5f, 3.2f);
             canvas.Save();
             canvas.RotateDegrees(degrees);
-            canvas.DrawPath(
-                Brush.Outline(FormattableString.Invariant($"M9 -8 Q15 -0.5 {reach} {-tip * 0.7f} L{reach} {tip * 0.7f} Q15 0.5 9 8Z")), paint);
+            string arm = FormattableString.Invariant($"M9 -8 Q15 -0.5 {reach} {-tip * 0.7f} L{reach} {tip * 0.7f} Q15 0.5 9 8Z");
+            canvas.DrawPath(Brush.Outline(arm), paint);
             canvas.DrawOval(reach, 0, tip * 1.3f, tip, paint);
             canvas.DrawCircle(Math.Min(reach + rng.Between(6, 12), 47), rng.Between(-3, 3), tip * 0.5f, paint);
             canvas.Restore();

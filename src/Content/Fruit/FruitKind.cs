@@ -4,7 +4,8 @@ namespace Orchavel.Content;
 /// <param name="Id">Its id in the pools and the wave scripts, and the name of its instances.</param>
 /// <param name="Juice">The colour of the spray when it is cut.</param>
 /// <param name="Impact">The sound of the cut.</param>
-public sealed record FruitKind(string Id, FruitShape Shape, Action<SkinCanvas> PaintSkin, Action<SKCanvas> PaintFlesh, uint Juice, AudioType Impact)
+public sealed record FruitKind(
+    string Id, FruitShape Shape, Action<SkinCanvas> PaintSkin, Action<SKCanvas> PaintFlesh, uint Juice, AudioType Impact)
 {
     /// <summary>A cut face gleams, and gives off a little light so that it stays bright when it turns from the sun.</summary>
     private const float FleshGloss = 0.55f;

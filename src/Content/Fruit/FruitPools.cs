@@ -15,7 +15,8 @@ public static class FruitPools
 
     public static ObjectPooler.PooledObject[] PowerBananas => [.. FruitKinds.PowerBananas.Select(kind => Entry(kind, count: 2))];
 
-    public static ObjectPooler.PooledObject[] Bombs => [.. BombIds.Select(id => Pooled.Entry(id, PerKind, () => BombTemplates.Thrown().Node))];
+    public static ObjectPooler.PooledObject[] Bombs =>
+        [.. BombIds.Select(id => Pooled.Entry(id, PerKind, () => BombTemplates.Thrown().Node))];
 
     public static ObjectPooler.PooledObject[] Halves => [Pooled.Entry(BombTemplates.HalvesId, 2, () => BombTemplates.Halves().Node)];
 

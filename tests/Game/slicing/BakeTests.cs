@@ -23,7 +23,8 @@ public sealed class BakeTests
 
                 Assert.Equal(2, pieces.Count);
                 pieces.AssertAddUpTo(fruit, MergedWeld);
-                Assert.Equal([kind.SkinMaterial, (kind.CutLike ?? kind).FleshMaterial], pieces[1].Facets().Select(facet => facet.Material).Distinct());
+                Assert.Equal([kind.SkinMaterial, (kind.CutLike ?? kind).FleshMaterial],
+                    pieces[1].Facets().Select(facet => facet.Material).Distinct());
             }
         }
 

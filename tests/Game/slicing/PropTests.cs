@@ -59,7 +59,8 @@ public sealed class PropTests
     public void A_splash_is_as_large_as_the_fall_is_fast(float speed, float? scale)
     {
         using var game = TestGame.AtMainMenu();
-        var water = TestWorld.Spawn(new WaterSplash { m_templateID = SliceEffects.Critical, m_minSpeedForSplash = 0.4f }, new Vector3(0, 9, 0));
+        var water = TestWorld.Spawn(
+            new WaterSplash { m_templateID = SliceEffects.Critical, m_minSpeedForSplash = 0.4f }, new Vector3(0, 9, 0));
         water.Node.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0, -0.5f, 0) });
         var fruit = FruitTemplates.Thrown(FruitKinds.Apple);
         (fruit.Node.Position, fruit.upThrust, fruit.Body.UseGravity) = (new Vector3(0.2f, 9.15f + speed * 0.3f, 0), 0, false);

@@ -20,7 +20,8 @@ public sealed class QuantiserTests
     public void Every_slot_that_can_occur_is_its_own_plane_and_has_a_right_vector()
     {
         var rng = new Rng(1);
-        var reached = Enumerable.Range(0, 20_000).Select(_ => cache.Quantize(new Plane(rng.Direction(), rng.Between(-0.7f, 0.7f)))).ToHashSet();
+        var reached = Enumerable.Range(0, 20_000).Select(_ => cache.Quantize(new Plane(rng.Direction(), rng.Between(-0.7f, 0.7f))))
+            .ToHashSet();
 
         Assert.Equal(53, reached.Count);
         Assert.All(reached, slot => Assert.Equal(slot, cache.Quantize(cache.DeQuantize(slot))));

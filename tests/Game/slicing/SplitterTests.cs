@@ -33,7 +33,8 @@ public sealed class SplitterTests : IDisposable
             Assert.Equal(2, pieces.Count);
             pieces.AssertAddUpTo(fruit, Weld);
             Assert.True(Plane.DotCoordinate(plane, pieces[0].Facets()[0].A) > -Weld);
-            Assert.All(pieces.SelectMany(piece => piece.Require<MeshHolder>().Mesh.Normals), normal => Assert.Equal(1, normal.Length(), 1e-3f));
+            Assert.All(pieces.SelectMany(piece => piece.Require<MeshHolder>().Mesh.Normals), normal =>
+                Assert.Equal(1, normal.Length(), 1e-3f));
         }
 
         Assert.Empty(world.Log.Messages);

@@ -76,7 +76,8 @@ public sealed class MenuFruitTests
 
     private static MenuFruit Find(string choice) => Scenes.FindNode(choice)!.GetInTree<MenuFruit>()!;
 
-    private static bool Cut(MenuFruit fruit, bool isRight) => fruit.Slice(null, Stage.Eye, fruit.Node.Position, Vector3.UnitX, isRight, null);
+    private static bool Cut(MenuFruit fruit, bool isRight) =>
+        fruit.Slice(null, Stage.Eye, fruit.Node.Position, Vector3.UnitX, isRight, null);
 
     private static void Stroke(TestGame game, string choice)
     {

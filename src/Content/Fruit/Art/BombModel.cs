@@ -32,7 +32,8 @@ public static class BombModel
 
         var inside = half.InSubMesh(1).Scaled(1, side, 1);
         inside.Painted(Palette.Steel.Shaded(0.6f)).Lathe([(0.43f, 0), (Radius, 0)], sides: 20);
-        inside.Painted((place, _) => Mix(Ember, Palette.Ink, place.Length() / 0.4f)).Lathe([(0, 0.06f), (0.25f, 0.05f), (0.43f, 0)], sides: 20);
+        inside.Painted((place, _) => Mix(Ember, Palette.Ink, place.Length() / 0.4f))
+            .Lathe([(0, 0.06f), (0.25f, 0.05f), (0.43f, 0)], sides: 20);
         if (side > 0)
             AddFittings(half.InSubMesh(1));
     });
@@ -41,7 +42,8 @@ public static class BombModel
 
     private static void AddFittings(MeshBuilder fittings)
     {
-        fittings.Painted(Palette.Brass).Lathe([(0.2f, 0.46f), (0.19f, 0.53f), (0.14f, 0.54f), (0.14f, 0.54f), (0.14f, 0.62f), (0.11f, 0.65f), (0, 0.65f)], 12);
+        fittings.Painted(Palette.Brass)
+            .Lathe([(0.2f, 0.46f), (0.19f, 0.53f), (0.14f, 0.54f), (0.14f, 0.54f), (0.14f, 0.62f), (0.11f, 0.65f), (0, 0.65f)], 12);
         fittings.Painted((place, _) => Mix(Palette.Parchment, Palette.Timber, 0.5f + 0.5f * MathF.Sin(place.Y * 70 + place.Z * 40)))
             .Tube(MeshBuilder.Path(8, Fuse), along => along == 1 ? 0 : 0.036f);
     }
@@ -55,7 +57,8 @@ public static class BombModel
             Gloss = 0.75f,
             Rim = 0.35f,
         };
-        material.SetTexture(MaterialProperty.EmissionMap, SkinCanvas.Paint("Bomb embers", Ball, skin => PaintCasing(skin, Black, rivet: Black)));
+        material.SetTexture(
+            MaterialProperty.EmissionMap, SkinCanvas.Paint("Bomb embers", Ball, skin => PaintCasing(skin, Black, rivet: Black)));
         return material;
     }
 
@@ -63,10 +66,11 @@ public static class BombModel
     {
         skin.Wash(columns: 256, colourAt: spot =>
         {
-            float fromBelt = MathF.Abs(MathF.Abs(spot.V - 0.5f) - 0.17f) * 1.6f;
-            float fromSeam = MathF.Abs(spot.V - 0.5f) < 0.17f ? 1 : MathF.Abs(Maths.Wrap(spot.U * Seams, 1) - 0.5f) * float.SinPi(spot.V) / 2;
-            float gap = Math.Min(fromBelt, fromSeam);
-            return Mix(iron.Shaded(1 + 0.25f * spot.Mottle(8)), Ember, Maths.SmoothStep(0.02f, 0.008f, gap) + 0.25f * Maths.SmoothStep(0.06f, 0, gap));
+            float beyondBelt = MathF.Abs(spot.V - 0.5f) - 0.17f;
+            float fromSeam = beyondBelt < 0 ? 1 : MathF.Abs(Maths.Wrap(spot.U * Seams, 1) - 0.5f) * float.SinPi(spot.V) / 2;
+            float gap = Math.Min(MathF.Abs(beyondBelt) * 1.6f, fromSeam);
+            float heat = Maths.SmoothStep(0.02f, 0.008f, gap) + 0.25f * Maths.SmoothStep(0.06f, 0, gap);
+            return Mix(iron.Shaded(1 + 0.25f * spot.Mottle(8)), Ember, heat);
         });
 
         var warning = Brush.Outline("M0 -17 L18 15 L-18 15Z");

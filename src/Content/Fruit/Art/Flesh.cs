@@ -21,7 +21,8 @@ public static class Flesh
 
     public static void Watermelon(SKCanvas canvas)
     {
-        canvas.Rings((0, 0xFF5C5C), (26, 0xF7304A), (38, 0xF5485A), (41.5f, 0xFFB0A0), (43.5f, 0xF2F8C8), (46.5f, 0xB4DE72), (48, 0x24762C));
+        canvas.Rings(
+            (0, 0xFF5C5C), (26, 0xF7304A), (38, 0xF5485A), (41.5f, 0xFFB0A0), (43.5f, 0xF2F8C8), (46.5f, 0xB4DE72), (48, 0x24762C));
         canvas.Fibres(150, 4, 38, 3, Hex(0xFFB4B0, 0.3f), 1);
         canvas.Pips(7, 16, 3.1f, Hex(0x2A1210));
         canvas.Pips(12, 29, 3.3f, Hex(0x2A1210));
@@ -83,7 +84,8 @@ public static class Flesh
 
     public static void Kiwi(SKCanvas canvas)
     {
-        canvas.Rings((0, 0xFCFBD0), (11, 0xF2F6B4), (15, 0x8CBE2A), (21, 0x66A81C), (33, 0x8FD032), (46, 0x7CC028), (49, 0x9A9A34), (52, 0x7A5A26));
+        canvas.Rings(
+            (0, 0xFCFBD0), (11, 0xF2F6B4), (15, 0x8CBE2A), (21, 0x66A81C), (33, 0x8FD032), (46, 0x7CC028), (49, 0x9A9A34), (52, 0x7A5A26));
         canvas.Around(30, _ => canvas.DrawLine(0, -13, 0, -39, Brush.Line(Hex(0xE2F6A0, 0.55f), 1, blur: 0.5f)));
         canvas.Pips(17, 17.5f, 2, Hex(0x1C1408));
         canvas.Pips(19, 22.5f, 1.8f, Hex(0x1C1408));
@@ -118,7 +120,8 @@ public static class Flesh
     {
         float reach = stops[^1].Radius;
         using var shader = SKShader.CreateRadialGradient(
-            default, reach, [.. stops.Select(stop => (SKColor)Hex(stop.Rgb))], [.. stops.Select(stop => stop.Radius / reach)], SKShaderTileMode.Clamp);
+            default, reach, [.. stops.Select(stop => (SKColor)Hex(stop.Rgb))], [.. stops.Select(stop => stop.Radius / reach)],
+                SKShaderTileMode.Clamp);
         canvas.DrawPaint(new SKPaint { Shader = shader });
     }
 

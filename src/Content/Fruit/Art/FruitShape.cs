@@ -46,7 +46,9 @@ public sealed class FruitShape(Func<float, float, Vector3> point)
     public static Func<float, float, Vector3> Grooved(Func<float, float, Vector3> body, Func<float, float> girth) =>
         (u, v) => body(u, v) * new Vector3(girth(u), 1, girth(u));
 
-    /// <summary>A body whose ends curve towards −x, on a circle of that radius. Its middle moves the other way by <paramref name="shift"/>.</summary>
+    /// <summary>
+    /// A body whose ends curve towards −x, on a circle of that radius. Its middle moves the other way by <paramref name="shift"/>.
+    /// </summary>
     public static Func<float, float, Vector3> Bent(Func<float, float, Vector3> body, float radius, float shift) => (u, v) =>
     {
         var straight = body(u, v);

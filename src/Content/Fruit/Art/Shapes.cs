@@ -42,7 +42,8 @@ public static class Shapes
     };
 
     public static FruitShape Apple { get; } = new(Turned(
-        (0, 0.33f), (0.16f, 0.43f), (0.35f, 0.41f), (0.49f, 0.2f), (0.48f, -0.08f), (0.36f, -0.35f), (0.2f, -0.46f), (0.09f, -0.44f), (0, -0.4f)))
+        (0, 0.33f), (0.16f, 0.43f), (0.35f, 0.41f), (0.49f, 0.2f), (0.48f, -0.08f), (0.36f, -0.35f), (0.2f, -0.46f), (0.09f, -0.44f),
+            (0, -0.4f)))
     {
         Rows = 16,
         Garnish = add =>
@@ -70,7 +71,8 @@ public static class Shapes
     };
 
     public static FruitShape Pear { get; } = new(Turned(
-        (0, 0.66f), (0.13f, 0.62f), (0.21f, 0.44f), (0.28f, 0.22f), (0.42f, 0), (0.47f, -0.22f), (0.38f, -0.44f), (0.18f, -0.54f), (0, -0.52f)))
+        (0, 0.66f), (0.13f, 0.62f), (0.21f, 0.44f), (0.28f, 0.22f), (0.42f, 0), (0.47f, -0.22f), (0.38f, -0.44f), (0.18f, -0.54f),
+            (0, -0.52f)))
     {
         Rows = 16,
         Radius = 0.58f,
@@ -130,7 +132,8 @@ public static class Shapes
     };
 
     public static FruitShape Peach { get; } = new(Grooved(
-        Turned((0, 0.36f), (0.19f, 0.44f), (0.41f, 0.31f), (0.5f, 0.03f), (0.43f, -0.24f), (0.24f, -0.42f), (0.08f, -0.49f), (0, -0.53f)), Crease))
+        Turned((0, 0.36f), (0.19f, 0.44f), (0.41f, 0.31f), (0.5f, 0.03f), (0.43f, -0.24f), (0.24f, -0.42f), (0.08f, -0.49f),
+            (0, -0.53f)), Crease))
     {
         Garnish = add =>
         {

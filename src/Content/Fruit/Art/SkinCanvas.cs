@@ -1,3 +1,5 @@
+using static Orchavel.Engine.Colour;
+
 namespace Orchavel.Content;
 
 /// <summary>A place on a fruit's body: its texture coordinates, and where it lies.</summary>
@@ -81,7 +83,8 @@ public sealed class SkinCanvas
         for (int i = 0; i < count; i++)
         {
             float size = rng.Between(0.3f, 0.6f);
-            Mark(rng.Fraction(), MathF.Acos(rng.Between(-0.98f, 0.98f)) / MathF.PI, mark => mark.DrawOval(0, 0, width * size, height * size, paint));
+            var (u, v) = (rng.Fraction(), MathF.Acos(rng.Between(-0.98f, 0.98f)) / MathF.PI);
+            Mark(u, v, mark => mark.DrawOval(0, 0, width * size, height * size, paint));
         }
     }
 
@@ -91,8 +94,8 @@ public sealed class SkinCanvas
     private void PaintGarnish()
     {
         var (leaf, stalk) = (LeafArea, StalkArea);
-        canvas.DrawRect(leaf, Brush.Gradient(new(0, leaf.Top), new(0, leaf.Bottom), Colour.Hex(0x7CBC34), Colour.Hex(0x3A9028), Colour.Hex(0x1E6424)));
-        canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, Brush.Line(Colour.Hex(0xB4DE6C, 0.55f), 16, blur: 2));
-        canvas.DrawRect(stalk, Brush.Gradient(new(0, stalk.Top), new(0, stalk.Bottom), Colour.Hex(0x5C6A26), Colour.Hex(0x6B4422), Colour.Hex(0x93683A)));
+        canvas.DrawRect(leaf, Brush.Gradient(new(0, leaf.Top), new(0, leaf.Bottom), Hex(0x7CBC34), Hex(0x3A9028), Hex(0x1E6424)));
+        canvas.DrawLine(leaf.MidX, leaf.Top, leaf.MidX, leaf.Bottom, Brush.Line(Hex(0xB4DE6C, 0.55f), 16, blur: 2));
+        canvas.DrawRect(stalk, Brush.Gradient(new(0, stalk.Top), new(0, stalk.Bottom), Hex(0x5C6A26), Hex(0x6B4422), Hex(0x93683A)));
     }
 }

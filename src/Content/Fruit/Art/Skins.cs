@@ -26,7 +26,12 @@ public static class Skins
 
     public static void Strawberry(SkinCanvas skin)
     {
-        skin.Wash(spot => Colour.Mix(Colour.Mix(Hex(0xF5333A), Hex(0xCF1229), spot.V + 0.2f * spot.Mottle(4)), Hex(0xFFB08A), SmoothStep(0.2f, 0.04f, spot.V)));
+        skin.Wash(spot =>
+        {
+            var red = Colour.Mix(Hex(0xF5333A), Hex(0xCF1229), spot.V + 0.2f * spot.Mottle(4));
+            return Colour.Mix(red, Hex(0xFFB08A), SmoothStep(0.2f, 0.04f, spot.V));
+        });
+
         var (pit, seed) = (Brush.Fill(Hex(0x9C0A20, 0.75f), blur: 0.9f), Brush.Fill(Hex(0xFFE58A)));
         for (int row = 0; row < 9; row++)
         {
@@ -56,7 +61,11 @@ public static class Skins
 
     public static Action<SkinCanvas> Pitted(Colour light, Colour deep) => skin =>
     {
-        skin.Wash(spot => Colour.Mix(Colour.Mix(light, deep, 0.15f + 0.6f * spot.V + 0.22f * spot.Mottle(4)), Hex(0x93AE34), SmoothStep(0.07f, 0.01f, spot.V)));
+        skin.Wash(spot =>
+        {
+            var rind = Colour.Mix(light, deep, 0.15f + 0.6f * spot.V + 0.22f * spot.Mottle(4));
+            return Colour.Mix(rind, Hex(0x93AE34), SmoothStep(0.07f, 0.01f, spot.V));
+        });
         skin.Speckle(900, deep.Shaded(0.88f).WithAlpha(0.5f), 1.7f, 1.7f);
         skin.Speckle(500, Hex(0xFFF3B8, 0.3f), 1.5f, 1.5f);
     };
@@ -86,14 +95,19 @@ public static class Skins
 
     public static void Kiwi(SkinCanvas skin)
     {
-        skin.Wash(spot => Colour.Mix(Colour.Mix(Hex(0xB08A48), Hex(0x84762E), 0.5f + 0.5f * spot.Mottle(4)), Hex(0x3F2A14), SmoothStep(0.43f, 0.48f, MathF.Abs(spot.V - 0.5f))));
+        skin.Wash(spot =>
+        {
+            var fur = Colour.Mix(Hex(0xB08A48), Hex(0x84762E), 0.5f + 0.5f * spot.Mottle(4));
+            return Colour.Mix(fur, Hex(0x3F2A14), SmoothStep(0.43f, 0.48f, MathF.Abs(spot.V - 0.5f)));
+        });
         skin.Speckle(1100, Hex(0x5A3C1A, 0.5f), 0.9f, 3.2f);
         skin.Speckle(800, Hex(0xE3C58A, 0.5f), 0.8f, 3);
     }
 
     public static void Coconut(SkinCanvas skin)
     {
-        skin.Wash(columns: 256, colourAt: spot => Colour.Mix(Hex(0x5E361C), Hex(0xA06A38), 0.5f + 0.35f * spot.Streaks(30) + 0.2f * spot.Mottle(4)));
+        skin.Wash(columns: 256, colourAt: spot =>
+            Colour.Mix(Hex(0x5E361C), Hex(0xA06A38), 0.5f + 0.35f * spot.Streaks(30) + 0.2f * spot.Mottle(4)));
         skin.Speckle(420, Hex(0x3C2010, 0.55f), 1, 17);
         skin.Speckle(420, Hex(0xD9AA6C, 0.55f), 0.9f, 19);
         for (int i = 0; i < 3; i++)
@@ -108,21 +122,29 @@ public static class Skins
 
     public static void Banana(SkinCanvas skin)
     {
-        Peel(skin, spot => Colour.Mix(Colour.Mix(Hex(0xFFE143), Hex(0xFFC926), 0.5f + spot.Streaks(12)), Hex(0x9DBB35), SmoothStep(0.36f, 0.16f, spot.V)), Hex(0x4A2C14));
+        Peel(skin, tips: Hex(0x4A2C14), spot =>
+        {
+            var yellow = Colour.Mix(Hex(0xFFE143), Hex(0xFFC926), 0.5f + spot.Streaks(12));
+            return Colour.Mix(yellow, Hex(0x9DBB35), SmoothStep(0.36f, 0.16f, spot.V));
+        });
         skin.Speckle(60, Hex(0x8A5420, 0.5f), 1.6f, 2.6f);
     }
 
     /// <summary>A power banana: bands that wind around it, with glints.</summary>
     public static Action<SkinCanvas> Banded(Colour ground, Colour band, int bands) => skin =>
     {
-        Peel(skin, spot => Colour.Mix(ground, band, SmoothStep(-0.2f, 0.3f, float.CosPi(2 * (spot.Position.Y * bands + spot.U)))), band.Shaded(0.6f));
+        Peel(skin, tips: band.Shaded(0.6f), spot =>
+            Colour.Mix(ground, band, SmoothStep(-0.2f, 0.3f, float.CosPi(2 * (spot.Position.Y * bands + spot.U)))));
         skin.Speckle(70, Hex(0xFFFFFF, 0.85f), 2.4f, 2.4f);
     };
 
     public static void Pumpkin(SkinCanvas skin)
     {
         skin.Wash(columns: 256, colourAt: spot =>
-            Colour.Mix(Hex(0xB8440C), Hex(0xFF9220), MathF.Sqrt(MathF.Abs(float.SinPi(Shapes.PumpkinRibs * spot.U))) + 0.12f * spot.Streaks(24)));
+        {
+            float rib = MathF.Sqrt(MathF.Abs(float.SinPi(Shapes.PumpkinRibs * spot.U)));
+            return Colour.Mix(Hex(0xB8440C), Hex(0xFF9220), rib + 0.12f * spot.Streaks(24));
+        });
 
         var face = Brush.Outline(
             "M-30 -6 L-19 -25 L-8 -6Z M30 -6 L19 -25 L8 -6Z M0 -4 L-5 5 L5 5Z"
@@ -138,7 +160,7 @@ public static class Skins
     }
 
     /// <summary>A banana's peel: darker along the ridges and at both tips.</summary>
-    private static void Peel(SkinCanvas skin, Func<SkinSpot, Colour> colourAt, Colour tips) => skin.Wash(columns: 192, colourAt: spot =>
+    private static void Peel(SkinCanvas skin, Colour tips, Func<SkinSpot, Colour> colourAt) => skin.Wash(columns: 192, colourAt: spot =>
     {
         float ridge = SmoothStep(0.85f, 1, float.CosPi(2 * Shapes.BananaRidges * spot.U));
         return Colour.Mix(colourAt(spot), tips, 0.16f * ridge + SmoothStep(0.15f, 0.11f, spot.V) + SmoothStep(0.85f, 0.9f, spot.V));

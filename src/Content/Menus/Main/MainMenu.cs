@@ -13,12 +13,12 @@ public static class MainMenu
     {
         var menu = new Node("Main menu");
         AddWay(Destination.CLASSIC_MODE, "MENU_CLASSIC", FruitKinds.Watermelon, 0xD8382A, InView(0, 0), LargeRing);
-        AddWay(Destination.ZEN_MODE, "MENU_ZEN", FruitKinds.Apple, 0x2A9C7C, InView(-0.39f, 0.19f));
-        AddWay(Destination.ARCADE_MODE, "MENU_ARCADE", FruitKinds.Banana, 0x8A44C8, InView(0.39f, 0.19f));
-        AddWay(Destination.SURVIVAL_MODE, "MENU_SURVIVAL", FruitKinds.Pineapple, 0x2C6CC8, InView(-0.39f, -0.16f));
-        AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.16f));
-        AddWay(Destination.ACHIEVEMENT_MENU, "MENU_ACHIEVEMENTS", FruitKinds.Plum, 0xD88A1C, InView(-0.17f, -0.41f), SmallRing);
-        menu.AddChild(MenuChoice.BuildBomb("MENU_QUIT", Hex(0x5A6272), InView(0.17f, -0.41f), bomb => bomb.QuitGame(), SmallRing));
+        AddWay(Destination.ZEN_MODE, "MENU_ZEN", FruitKinds.Apple, 0x2A9C7C, InView(-0.39f, 0.21f));
+        AddWay(Destination.ARCADE_MODE, "MENU_ARCADE", FruitKinds.Banana, 0x8A44C8, InView(0.39f, 0.21f));
+        AddWay(Destination.SURVIVAL_MODE, "MENU_SURVIVAL", FruitKinds.Pineapple, 0x2C6CC8, InView(-0.39f, -0.12f));
+        AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.12f));
+        AddWay(Destination.ACHIEVEMENT_MENU, "MENU_ACHIEVEMENTS", FruitKinds.Plum, 0xD88A1C, InView(-0.17f, -0.33f), SmallRing);
+        menu.AddChild(MenuChoice.BuildBomb("MENU_QUIT", Hex(0x5A6272), InView(0.17f, -0.33f), bomb => bomb.QuitGame(), SmallRing));
 
         var title = menu.AddChild("Title", InView(0, 0.46f));
         title.Rotation = Stage.Legible(title.Position);
@@ -32,6 +32,6 @@ public static class MainMenu
         }
     });
 
-    /// <summary>The place at cutting distance that is seen so far right of and above the middle of the view, in metres at one metre.</summary>
+    /// <summary>A place at cutting distance, by its offset from the middle of the view per metre of depth.</summary>
     private static Vector3 InView(float right, float up) => Stage.Eye + new Vector3(-right, up, -1).Unit() * Stage.CuttingDistance;
 }

@@ -21,11 +21,12 @@ public static class MenuChoice
     /// <param name="key">The ring's word, as a key of the string table. It is also the name of the node.</param>
     /// <param name="colour">Of the ring.</param>
     /// <param name="onCut">Given the menu fruit, whose own actions are usually what is wanted.</param>
-    public static Node Build(FruitKind kind, string key, Colour colour, Vector3 position, Action<MenuFruit> onCut, float radius = UsualRadius)
+    public static Node Build(
+        FruitKind kind, string key, Colour colour, Vector3 position, Action<MenuFruit> onCut, float radius = UsualRadius)
     {
         var fruit = FruitTemplates.Hanging(kind);
         var size = kind.Shape.Mesh.Bounds.HalfSize;
-        fruit.Node.LocalScale = new Vector3(radius * FruitShare / float.Lerp(kind.Shape.Radius, size.LargestPart(), 0.6f));
+        fruit.Node.LocalScale = new Vector3(radius * FruitShare / float.Lerp(kind.Shape.Radius, size.LargestPart(), 0.5f));
         return InRing(fruit, key, colour, position, onCut, radius);
     }
 
@@ -42,6 +43,9 @@ public static class MenuChoice
         var choice = new Node(key) { LocalPosition = position };
         choice.AddChild(MenuRing.Build(key, colour, radius * RingDepth)).LocalPosition = (position - Stage.Eye) * (RingDepth - 1);
         choice.AddChild(fruit.Node).LocalEuler = Lean;
+
+        // A crown or a stalk must not make the fruit sit high in its ring.
+        fruit.Node.LocalPosition = -fruit.Node.Up * fruit.Node.Require<MeshHolder>().Mesh.Bounds.Centre.Y * fruit.Node.LocalScale.Y;
         (fruit.m_rotateAxis, fruit.spinSpeed) = (Vector3.UnitY, FruitDegreesPerSecond);
         fruit.m_OnSliceEvent.Add(() => onCut(fruit));
         return choice;

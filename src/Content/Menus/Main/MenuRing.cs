@@ -30,7 +30,8 @@ public static class MenuRing
 
     private static readonly Texture Gilding = Sprites.Painted("Ring gilding", pixels: 512, paint: canvas =>
     {
-        using var gold = Brush.Gradient(new(-40, -40), new(40, 40), Palette.Cream, Palette.Gold, Palette.Brass, Palette.Gold, Palette.Cream);
+        using var gold = Brush.Gradient(
+            new(-40, -40), new(40, 40), Palette.Cream, Palette.Gold, Palette.Brass, Palette.Gold, Palette.Cream);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
             canvas.Save();
@@ -60,7 +61,8 @@ public static class MenuRing
         band.Node.AddPicture("Gilding", Gilding, new Vector2(2 * radius));
         foreach (float degrees in (ReadOnlySpan<float>)[0, 180])
         {
-            var word = band.Node.AddText("Word", Look.Trans(key), Lettering.Light, new Vector2(MathF.Tau * Middle * WordShare, Outer - Inner) * unit);
+            var word = band.Node.AddText(
+                "Word", Look.Trans(key), Lettering.Light, new Vector2(MathF.Tau * Middle * WordShare, Outer - Inner) * unit);
             (word.ArcRadius, word.Colour) = (Middle * unit, Palette.Cream);
             word.Node.LocalEuler = new Vector3(0, 0, degrees);
         }

@@ -4,7 +4,8 @@ public sealed partial class MeshSlicer
     /// The stored cuts of one fruit type. Planes in the fruit's own frame are binned by yaw (about z), tilt (towards z) and
     /// distance, so one cache serves every position and spin.
     /// </summary>
-    public sealed class FruitSplitCache(string cacheIdentifier, float maxDistance = 0.55f, int distanceIntervals = 5, int angleIntervals = 6)
+    public sealed class FruitSplitCache(
+        string cacheIdentifier, float maxDistance = 0.55f, int distanceIntervals = 5, int angleIntervals = 6)
     {
         private Item?[] m_Cache = new Item?[angleIntervals * (angleIntervals / 2) * distanceIntervals];
 

@@ -18,7 +18,8 @@ public sealed partial class MeshSlicer
     public static Vector3 ProjectPointOnPlane(Vector3 normal, Vector3 planePoint, Vector3 point) =>
         point - SetVectorLength(normal, SignedDistancePlanePoint(normal, planePoint, point));
 
-    public static float SignedDistancePlanePoint(Vector3 normal, Vector3 planePoint, Vector3 point) => Vector3.Dot(normal, point - planePoint);
+    public static float SignedDistancePlanePoint(Vector3 normal, Vector3 planePoint, Vector3 point) =>
+        Vector3.Dot(normal, point - planePoint);
 
     /// <summary>Zero for a vector without a direction.</summary>
     public static Vector3 SetVectorLength(Vector3 vector, float size) => vector.Unit() * size;

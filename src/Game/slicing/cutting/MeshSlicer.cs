@@ -12,7 +12,9 @@ public sealed partial class MeshSlicer : SceneSingleton<MeshSlicer>
     /// <summary>How fast each piece leaves the plane, in metres per second.</summary>
     private const float PARTING_SPEED = 0.5f;
 
-    /// <summary>With <see cref="testSplitPlane"/> and <see cref="fruitReference"/>, the inputs of <see cref="TestMeshSliceGoGo"/>.</summary>
+    /// <summary>
+    /// With <see cref="testSplitPlane"/> and <see cref="fruitReference"/>, the inputs of <see cref="TestMeshSliceGoGo"/>.
+    /// </summary>
     public Node? sliceTarget;
     public Node? testSplitPlane;
     public Node? fruitReference;
@@ -40,7 +42,8 @@ public sealed partial class MeshSlicer : SceneSingleton<MeshSlicer>
     public static void DestroyEditorSwitch(Component component) => component.Destroy();
 
     /// <summary>Cuts an object by a world plane and hands back the flying pieces that replace it, which may be none.</summary>
-    public void SplitFruit(Node? sliceTarget, Plane splitPlanePlane, Vector3 splitPlaneRightVec, Node? fruitReference, out List<Node> resultObjects) =>
+    public void SplitFruit(
+        Node? sliceTarget, Plane splitPlanePlane, Vector3 splitPlaneRightVec, Node? fruitReference, out List<Node> resultObjects) =>
         SplitFruit(sliceTarget, splitPlanePlane, splitPlaneRightVec, fruitReference, out resultObjects, createResults: true);
 
     /// <summary>Fills the slot of a plane, if it is empty, without handing anything back. Returns the slot.</summary>

@@ -69,7 +69,8 @@ public sealed class MouseInput : Component
         // Without a blade the mode cuts nothing. With one, a second cut would fire the actions twice.
         var centre = menu.Node.Position;
         if (menu.IsActive())
-            menu.Slice(mode.m_fruitHalvesPooler, centre, centre + Vector3.UnitX, centre + Vector3.UnitY, isRightBlade: true, bladeConfig: null);
+            menu.Slice(
+                mode.m_fruitHalvesPooler, centre, centre + Vector3.UnitX, centre + Vector3.UnitY, isRightBlade: true, bladeConfig: null);
     }
 
     private static void FakeSwing(Blade blade) => blade.SetPreviousTip(blade.GetTip() + blade.Node.Right);

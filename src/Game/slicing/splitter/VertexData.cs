@@ -16,7 +16,9 @@ public struct VertexData
     public bool bHasColor32;
     public bool bHasMapping1;
 
-    /// <summary>The vertex a fraction of the way along an edge. The hash and the presence flags are those of <paramref name="a"/>.</summary>
+    /// <summary>
+    /// The vertex a fraction of the way along an edge. The hash and the presence flags are those of <paramref name="a"/>.
+    /// </summary>
     public static VertexData Lerp(in VertexData a, in VertexData b, float t)
     {
         t = Maths.Clamp01(t);

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 
-/// <summary>Writes values as they lie in memory, and each mesh once. The result is a cache for this machine, not a format to exchange.</summary>
+/// <summary>
+/// Writes values as they lie in memory, and each mesh once. The result is a cache for this machine, not a format to exchange.
+/// </summary>
 public sealed class BakeWriter(Stream stream) : BinaryWriter(stream)
 {
     private readonly Dictionary<Mesh, int> meshes = [];

@@ -1,6 +1,8 @@
 public sealed partial class PreslicedFruitCache
 {
-    /// <summary>Merges the pieces of one fruit type into as few meshes as will hold them. Most of their vertices are the same skin.</summary>
+    /// <summary>
+    /// Merges the pieces of one fruit type into as few meshes as will hold them. Most of their vertices are the same skin.
+    /// </summary>
     public sealed class OptimizedSplitMesh(string name, CacheItem?[] slots)
     {
         public readonly CacheItem?[] splitInstances = slots;
