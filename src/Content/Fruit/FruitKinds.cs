@@ -10,15 +10,18 @@ public static class FruitKinds
 
     public static readonly FruitKind Pineapple = new(
         "pineapple", Shapes.Pineapple, Skins.Pineapple, Flesh.Pineapple,
-        Juice: 0xFFD52E, AudioType.fruitImpactMediumCrunchy) { Gloss = 0.25f };
+        Juice: 0xFFD52E, AudioType.fruitImpactMediumCrunchy)
+    { Gloss = 0.25f };
 
     public static readonly FruitKind Strawberry = new(
         "strawberry", Shapes.Strawberry, Skins.Strawberry, Flesh.Strawberry,
-        Juice: 0xE8163C, AudioType.fruitImpactSmallWet) { Gloss = 0.7f };
+        Juice: 0xE8163C, AudioType.fruitImpactSmallWet)
+    { Gloss = 0.7f };
 
     public static readonly FruitKind Apple = new(
         "apple", Shapes.Apple, Skins.Apple,
-        Flesh.Cored(0xFFF0BE, 0xEED27C, drop: 0), Juice: 0xFAEDA8, AudioType.fruitImpactApple) { Gloss = 0.8f };
+        Flesh.Cored(0xFFF0BE, 0xEED27C, drop: 0), Juice: 0xFAEDA8, AudioType.fruitImpactApple)
+    { Gloss = 0.8f };
 
     public static readonly FruitKind Orange = new(
         "orange", Shapes.Orange, Skins.Pitted(Hex(0xFFA41E), Hex(0xF7720C)),
@@ -38,11 +41,13 @@ public static class FruitKinds
 
     public static readonly FruitKind Kiwi = new(
         "kiwi", Shapes.Kiwi, Skins.Kiwi, Flesh.Kiwi,
-        Juice: 0x8AD42C, AudioType.fruitImpactSmallWet) { Gloss = 0.05f };
+        Juice: 0x8AD42C, AudioType.fruitImpactSmallWet)
+    { Gloss = 0.05f };
 
     public static readonly FruitKind Coconut = new(
         "coconut", Shapes.Coconut, Skins.Coconut, Flesh.Coconut,
-        Juice: 0xFFFCF2, AudioType.fruitImpactBigHollow) { Gloss = 0.05f };
+        Juice: 0xFFFCF2, AudioType.fruitImpactBigHollow)
+    { Gloss = 0.05f };
 
     public static readonly FruitKind Mango = new(
         "mango", Shapes.Mango, Skins.Blushing(Hex(0x74B432), Hex(0xFFC626), Hex(0xEE3A2C), Hex(0xFFF0A0, 0.5f)),
@@ -50,7 +55,8 @@ public static class FruitKinds
 
     public static readonly FruitKind Banana = new(
         "banana", Shapes.Banana, Skins.Banana, Flesh.Banana,
-        Juice: 0xFFF0B4, AudioType.fruitImpactMediumDry) { Gloss = 0.3f };
+        Juice: 0xFFF0B4, AudioType.fruitImpactMediumDry)
+    { Gloss = 0.3f };
 
     public static readonly FruitKind Peach = new(
         "Peach", Shapes.Peach, Skins.Creased(Hex(0xFFB24A), Hex(0xEA3452), Hex(0xFFC8B0)),
@@ -67,7 +73,8 @@ public static class FruitKinds
 
     public static readonly FruitKind Pumpkin = new(
         "pumpkin", Shapes.Pumpkin, Skins.Pumpkin, Flesh.Pumpkin,
-        Juice: 0xFF8A1A, AudioType.fruitImpactPumpkin) { Gloss = 0.35f };
+        Juice: 0xFF8A1A, AudioType.fruitImpactPumpkin)
+    { Gloss = 0.35f };
 
     /// <summary>What a wave throws when it asks for any fruit.</summary>
     public static readonly IReadOnlyList<FruitKind> Ordinary =

@@ -119,9 +119,9 @@ public static class Flesh
     private static void Rings(this SKCanvas canvas, params (float Radius, uint Rgb)[] stops)
     {
         float reach = stops[^1].Radius;
-        using var shader = SKShader.CreateRadialGradient(
-            default, reach, [.. stops.Select(stop => (SKColor)Hex(stop.Rgb))], [.. stops.Select(stop => stop.Radius / reach)],
-                SKShaderTileMode.Clamp);
+        SKColor[] colours = [.. stops.Select(stop => (SKColor)Hex(stop.Rgb))];
+        float[] places = [.. stops.Select(stop => stop.Radius / reach)];
+        using var shader = SKShader.CreateRadialGradient(default, reach, colours, places, SKShaderTileMode.Clamp);
         canvas.DrawPaint(new SKPaint { Shader = shader });
     }
 

@@ -38,8 +38,8 @@ public sealed partial class PreslicedFruitCache
         var renderer = fragment.Require<SubMeshRenderer>();
         writer.Write(fragment.Name);
         writer.WriteValue(new FragmentRecord(
-            fragment.LocalPosition, fragment.LocalRotation, fragment.LocalScale, fragment.Layer, renderer.CastsShadows,
-                renderer.ReceivesShadows));
+            fragment.LocalPosition, fragment.LocalRotation, fragment.LocalScale, fragment.Layer,
+            renderer.CastsShadows, renderer.ReceivesShadows));
         writer.WriteMesh(fragment.Require<HullCollider>().Mesh!);
         writer.WriteMesh(fragment.Require<MeshHolder>().Mesh);
         writer.WriteAll(renderer.m_passes, pass =>
