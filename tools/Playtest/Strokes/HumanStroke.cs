@@ -19,12 +19,16 @@ public sealed record HumanStroke(Side Hand, Vector2 Through, Vector2 Direction, 
     /// <summary>The pointer stands still between reports.</summary>
     public int ReportsPerSecond { get; init; } = Clock.FramesPerSecond;
 
+    /// <summary>Decides how unevenly the reports come.</summary>
+    public int Seed { get; init; }
+
     public bool UsesButton { get; init; } = true;
 
     public Vector2 Start => Through - Way(Direction * Room(-Direction, RunUp));
 
     /// <summary>From the press to the passing of <see cref="Through"/>.</summary>
-    public float SecondsToPass => FramesPressedEarly * Clock.FrameSeconds + Room(-Direction, RunUp) / Speed;
+    public float SecondsToPass =>
+        (FramesPressedEarly + Progress().TakeWhile(covered => covered < Room(-Direction, RunUp)).Count()) * Clock.FrameSeconds;
 
     /// <summary>With either hand, in any direction, and at any speed from 0.5 to 12.</summary>
     public static HumanStroke Random(Vector2 through, Rng rng)
@@ -36,6 +40,7 @@ public sealed record HumanStroke(Side Hand, Vector2 Through, Vector2 Direction, 
             FollowThrough = rng.Between(0.06f, 0.25f),
             FramesPressedEarly = rng.Fraction() < 0.5f ? 1 : rng.Whole(2, 30),
             ReportsPerSecond = rng.Pick(ReportRates),
+            Seed = rng.Whole(0, int.MaxValue),
         };
     }
 
@@ -43,12 +48,22 @@ public sealed record HumanStroke(Side Hand, Vector2 Through, Vector2 Direction, 
     public static Vector2 Way(Vector2 widths) => widths * Host.Input.ViewSize.X / Host.Input.ViewSize;
 
     /// <summary>Presses at the start, strokes, lets go at once, and waits for the blade to finish.</summary>
-    public void Perform(Driver driver, Rng rng)
+    public void Perform(Driver driver)
     {
         driver.Pointer = Start;
         driver.Hold(UsesButton ? Driver.ButtonOf(Hand) : Keys.None);
         driver.RunFrames(FramesPressedEarly);
+        foreach (float covered in Progress())
+            driver.MovePointer(Start + Way(Direction * covered));
 
+        driver.Release(Driver.ButtonOf(Hand));
+        driver.RunFor(0.1f);
+    }
+
+    /// <summary>The view widths that the pointer has covered, frame by frame.</summary>
+    private IEnumerable<float> Progress()
+    {
+        var rng = new Rng(Seed);
         float length = Room(-Direction, RunUp) + Room(Direction, FollowThrough);
         float interval = (float)Clock.FramesPerSecond / ReportsPerSecond;
         float nextReport = rng.Between(0, interval);
@@ -60,12 +75,8 @@ public sealed record HumanStroke(Side Hand, Vector2 Through, Vector2 Direction, 
                 nextReport += interval * rng.Between(0.6f, 1.4f);
             }
 
-            driver.Pointer = Start + Way(Direction * covered);
-            driver.RunFrames();
+            yield return covered;
         }
-
-        driver.Release(Driver.ButtonOf(Hand));
-        driver.RunFor(0.1f);
     }
 
     private float Room(Vector2 direction, float wanted)

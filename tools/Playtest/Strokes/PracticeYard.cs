@@ -33,11 +33,13 @@ public sealed class PracticeYard
     public static void Throw(SliceObject thing, Vector3 velocity, float seconds)
     {
         var body = thing.m_rigidBody!;
-        thing.currentThrust = thing.upThrust;
-        var acceleration = Physics.Gravity + Vector3.UnitY * thing.upThrust / body.Mass;
-        body.Velocity = velocity - acceleration * seconds;
-        body.Position += (acceleration * seconds / 2 - velocity) * seconds;
+        body.Position = StartOfThrow(thing, velocity, seconds);
+        (thing.currentThrust, body.Velocity) = (thing.upThrust, velocity - Acceleration(thing) * seconds);
     }
+
+    /// <summary>Where <see cref="Throw"/> would put the object.</summary>
+    public static Vector3 StartOfThrow(SliceObject thing, Vector3 velocity, float seconds) =>
+        thing.Node.Position + (Acceleration(thing) * seconds / 2 - velocity) * seconds;
 
     /// <summary>Hangs a fruit of any everyday kind in the air.</summary>
     public Fruit HangFruit(Vector3 place) => Hang<Fruit>(SceneManager.Required.m_fruitPooler.GetRandomInstance(), place);
@@ -56,6 +58,8 @@ public sealed class PracticeYard
         placed.Clear();
         driver.RunFrames();
     }
+
+    private static Vector3 Acceleration(SliceObject thing) => Physics.Gravity + Vector3.UnitY * thing.upThrust / thing.m_rigidBody!.Mass;
 
     private T Hang<T>(Node? node, Vector3 place) where T : SliceObject
     {

@@ -28,7 +28,7 @@ public sealed class StrokeTrials(Driver driver, int seed)
         }
 
         SliceObject.OnSliceObjectDeactivated += MeasureCut;
-        Play(stroke, fruit, MaybeFlying(stroke, distance));
+        Play(stroke, fruit, MaybeFlying(stroke, fruit));
         SliceObject.OnSliceObjectDeactivated -= MeasureCut;
         return Finish(!fruit.IsActive());
     }
@@ -80,7 +80,7 @@ public sealed class StrokeTrials(Driver driver, int seed)
         var point = AnyViewPoint();
         var bomb = yard.HangBomb(PracticeYard.PlaceAt(point, AnyDistance()));
         Play(HumanStroke.Random(point, rng) with { Speed = rng.Between(0.1f, 0.4f), RunUp = 0.12f, FollowThrough = 0.03f }, bomb, null);
-        return Finish(bomb.CanExplode() && bomb.Node.Layer == Layers.BombReflected);
+        return Finish(bomb.IsActive() && bomb.Node.Layer == Layers.BombReflected);
     }
 
     /// <summary>A fast stroke across a bomb. Did it go off?</summary>
@@ -123,9 +123,23 @@ public sealed class StrokeTrials(Driver driver, int seed)
 
     private float AnyDistance() => rng.Between(NearestDistance, Stage.Reach);
 
-    /// <summary>Half of the time, a throw that the stroke can meet: it is slower than the pointer, and stays in reach.</summary>
-    private Vector3? MaybeFlying(HumanStroke stroke, float distance) =>
-        rng.Fraction() < 0.5f ? null : rng.InsideUnitSphere() * Math.Min(FastestThrow, stroke.Speed * distance) * new Vector3(1, 1, 0.4f);
+    /// <summary>Half of the time, a throw that meets the stroke. It does not start under the pointer, where the press would be a thrust.</summary>
+    private Vector3? MaybeFlying(HumanStroke stroke, Fruit fruit)
+    {
+        if (rng.Fraction() < 0.5f)
+            return null;
+
+        var pointer = Graphics.Camera!.RayThrough(stroke.Start);
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            var velocity = rng.InsideUnitSphere() * FastestThrow * new Vector3(1, 1, 0.4f);
+            var start = PracticeYard.StartOfThrow(fruit, velocity, stroke.SecondsToPass);
+            if ((start - pointer.Origin).Without(pointer.Direction).Length() > Stage.FruitScale)
+                return velocity;
+        }
+
+        return null;
+    }
 
     private void Play(HumanStroke stroke, SliceObject thing, Vector3? velocity)
     {
@@ -134,7 +148,7 @@ public sealed class StrokeTrials(Driver driver, int seed)
         if (velocity is { } flight)
             PracticeYard.Throw(thing, flight, stroke.SecondsToPass);
 
-        stroke.Perform(driver, rng);
+        stroke.Perform(driver);
     }
 
     private void Press(SliceObject thing, Vector3? velocity)

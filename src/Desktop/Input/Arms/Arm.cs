@@ -12,9 +12,6 @@ internal sealed class Arm(Side side)
     /// <summary>The share of the way to the pointer that the blade covers grows by this much in each frame of a draw.</summary>
     private const float DrawRate = 0.3f;
 
-    /// <summary>The frames after a press between which the blade comes to point from the shoulder.</summary>
-    private const int SettleFrom = 12, SettleTo = 36;
-
     /// <summary>The frames after a press before a slow blade pushes things. A stroke that is about to begin must not knock its fruit away.</summary>
     private const int FramesBeforePushing = 14;
 
@@ -50,8 +47,6 @@ internal sealed class Arm(Side side)
     private (bool Last, bool BeforeLast) touched;
 
     private Blade? Blade => side == Side.Right ? BladeManager.Instance?.Right : BladeManager.Instance?.Left;
-
-    private float Settled => Maths.SmoothStep(SettleFrom, SettleTo, framesHeld);
 
     /// <summary>Takes one frame's input, before the frame runs, and returns the hand's pose.</summary>
     public Pose Update(Pose head, Ray pointer, bool isDown)
@@ -129,7 +124,7 @@ internal sealed class Arm(Side side)
             return null;
         if (!Time.IsPhysicsStepNext)
             return new Move(pose, Touches: false);
-        if ((thrust.Next(pose, stance, eye) ?? cuts.Next(stance, Settled, eye)) is not { } move)
+        if ((thrust.Next(pose, stance, eye) ?? cuts.Next(stance, eye, Blade?.positions ?? [])) is not { } move)
             return null;
 
         var strike = move.Pose.Centre + move.Pose.Forward * (BladeMeasures.Strike - BladeMeasures.Centre);
@@ -143,7 +138,7 @@ internal sealed class Arm(Side side)
         drawn = Math.Min(drawn + DrawRate, 1);
 
         var place = path.Now.At(depth);
-        var direction = stance.DirectionTo(place, Settled);
+        var direction = stance.DirectionTo(place);
         var (back, roll) = path.Motion.Length() > RollSpeed ? (-path.Motion, RollRate) : (stance.RestingBack, RelaxRate);
         var unrolled = Rotations.Look(direction, pose.Rotation.Rotate(Vector3.UnitY));
         var rotation = Quaternion.Slerp(unrolled, Rotations.Look(direction, back), roll);

@@ -8,8 +8,8 @@ namespace Orchavel.Desktop;
 /// </summary>
 internal sealed class Cuts
 {
-    /// <summary>The length of the move into the target, in metres.</summary>
-    private const float MinBite = 0.04f, MaxBite = 0.16f;
+    /// <summary>The length of the move into the target, in metres. A bomb is set off by the blade's mean speed, so it gets a longer run.</summary>
+    private const float MinBite = 0.04f, MaxBite = 0.16f, MaxBombBite = 0.4f;
 
     /// <summary>How near to the rim the blade may go in, as a share of the radius: beside the stroke, and altogether.</summary>
     private const float MaxAside = 0.75f, MaxOffCentre = 0.9f;
@@ -54,7 +54,8 @@ internal sealed class Cuts
     }
 
     /// <summary>The pose for the next physics step, or null when nothing is left to cut.</summary>
-    public Move? Next(Stance stance, float settled, Vector3 eye)
+    /// <param name="history">The latest positions of the blade's centre.</param>
+    public Move? Next(Stance stance, Vector3 eye, List<Vector3> history)
     {
         if (entry is { } inside)
         {
@@ -69,7 +70,8 @@ internal sealed class Cuts
         waiting.RemoveAt(0);
         var target = new Target(collider, eye);
         var place = collider.ClosestPoint(target.Centre + offset) + target.Step * Lead;
-        var rotation = Rotations.Look(stance.DirectionTo(place, settled), upHint: -heading);
+        var direction = Wrist.Aim(stance.DirectionTo(place), place, target.Sight, heading * bite, history);
+        var rotation = Rotations.Look(direction, upHint: -heading);
         entry = BladePose.With(BladeMeasures.Strike, place, rotation);
         return new Move(entry.Value.Moved(rotation.Rotate(Vector3.UnitY) * bite), Touches: false);
     }
@@ -87,7 +89,9 @@ internal sealed class Cuts
         var aside = offset.Without(heading).Limited(target.Radius * MaxAside);
         float rim = target.Radius * MaxOffCentre;
         float along = Math.Clamp(Vector3.Dot(offset, heading), -MathF.Sqrt(rim * rim - aside.LengthSquared()), 0);
-        return new Cut(target.Collider, aside + heading * along, heading, Math.Clamp(path.SpeedAt(target.Distance), MinBite, MaxBite), time);
+        float speed = path.SpeedAt(target.Distance);
+        float bite = target.IsBomb ? Math.Min(2 * speed, MaxBombBite) : Math.Clamp(speed, MinBite, MaxBite);
+        return new Cut(target.Collider, aside + heading * along, heading, bite, time);
     }
 
     private void Queue(Cut cut)

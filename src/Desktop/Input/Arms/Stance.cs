@@ -23,7 +23,7 @@ internal readonly record struct BladePose(Vector3 Centre, Quaternion Rotation)
 internal sealed class Stance(Side side)
 {
     /// <summary>The tangent of the widest angle between the blade and the line of sight.</summary>
-    private const float MaxSlant = 0.95f;
+    private const float MaxSlant = 0.8f;
 
     /// <summary>The resting blade's centre: how far out towards the side of the view, and then metres above and ahead of the eye.</summary>
     private const float RestOutward = 0.66f, RestHeight = -0.36f, RestDepth = 0.98f;
@@ -57,15 +57,11 @@ internal sealed class Stance(Side side)
         Rest = new BladePose(InWorld(centre) + lean * BladeMeasures.Centre, Rotations.Look(forward, RestingBack));
     }
 
-    /// <summary>
-    /// The direction of a blade that reaches a place. The rules lay a cut through the centre's last ten positions, so a blade
-    /// that has only just left its rest has to point away from there, or the draw would tilt the cut.
-    /// </summary>
-    /// <param name="settled">From 0, pointing from the rest, to 1, pointing from the shoulder.</param>
-    public Vector3 DirectionTo(Vector3 place, float settled)
+    /// <summary>The direction of a blade that reaches a place from the shoulder.</summary>
+    public Vector3 DirectionTo(Vector3 place)
     {
         var sight = (place - head.Position).Unit();
-        var line = (place - Vector3.Lerp(Rest.Centre, InWorld(Shoulder), settled)).Unit();
+        var line = (place - InWorld(Shoulder)).Unit();
         var slant = line.Without(sight) / Math.Max(Vector3.Dot(line, sight), 0.1f);
         return (sight + slant.Limited(MaxSlant)).Unit();
     }

@@ -2,7 +2,7 @@ using Orchavel.Content;
 
 namespace Orchavel.Desktop;
 
-/// <summary>Something that a blade can be brought to, as it is now and as the eye sees it: a disc that faces the eye.</summary>
+/// <summary>Something that a blade can be brought to, as it is now and as the eye sees it: a disc, drawn out for a long fruit.</summary>
 internal readonly struct Target
 {
     /// <summary>How far beside a thing the pointer may pass and still count, in metres. A bomb has to be hit.</summary>
@@ -13,12 +13,16 @@ internal readonly struct Target
 
     private readonly SliceObject? sliceable;
 
+    /// <summary>The disc is drawn out by this much both ways.</summary>
+    private readonly Vector3 spine;
+
     public Target(Collider collider, Vector3 eye)
     {
         (Collider, sliceable) = (collider, collider.Node.Get<SliceObject>());
         (Centre, Radius) = (collider.Bounds.Centre, collider.HalfLength);
         (Sight, Distance) = ((Centre - eye).Unit(), Vector3.Distance(Centre, eye));
         Step = (collider.Body?.Velocity ?? Vector3.Zero) * Clock.PhysicsStepSeconds;
+        spine = IsBomb ? Vector3.Zero : Overhang(collider.Node, Radius).Without(Sight);
     }
 
     public Collider Collider { get; }
@@ -67,7 +71,7 @@ internal readonly struct Target
     /// <summary>From the centre to where a ray passes through the disc's plane. Very long for a ray that points elsewhere.</summary>
     public Vector3 OffsetOf(Ray ray) => ray.At(Distance / Math.Max(Vector3.Dot(ray.Direction, Sight), 0.01f)) - Centre;
 
-    public bool IsUnder(Ray ray) => OffsetOf(ray).Length() <= HitRadius;
+    public bool IsUnder(Ray ray) => Covers(OffsetOf(ray));
 
     public bool IsStruckBy(PointerPath path) => path.SpeedAt(Distance) >= (IsBomb ? BombStrokeSpeed : StrokeSpeed);
 
@@ -78,8 +82,24 @@ internal readonly struct Target
     {
         var from = OffsetOf(path.Before) + Step.Without(Sight) * Time.Scale;
         var way = OffsetOf(path.Now) - from;
-        when = Maths.Clamp01(-Vector3.Dot(from, way) / Math.Max(way.LengthSquared(), float.Epsilon));
+        when = ShareNearest(Vector3.Zero, from, way);
+        when = ShareNearest(OnSpine(from + way * when), from, way);
         offset = from + way * when;
-        return offset.Length() <= HitRadius;
+        return Covers(offset);
     }
+
+    private static float ShareNearest(Vector3 point, Vector3 from, Vector3 way) =>
+        Maths.Clamp01(Vector3.Dot(point - from, way) / Math.Max(way.LengthSquared(), float.Epsilon));
+
+    /// <summary>How far a long model reaches beyond its round collider, along its own length.</summary>
+    private static Vector3 Overhang(Node node, float radius)
+    {
+        var half = (node.Get<MeshHolder>()?.Mesh.Bounds.HalfSize ?? Vector3.Zero) * node.WorldScale;
+        float length = half.LargestPart();
+        return (length == half.Y ? node.Up : length == half.X ? node.Right : node.Forward) * Math.Max(length - radius, 0);
+    }
+
+    private Vector3 OnSpine(Vector3 offset) => spine * (2 * ShareNearest(offset, -spine, 2 * spine) - 1);
+
+    private bool Covers(Vector3 offset) => Vector3.Distance(offset, OnSpine(offset)) <= HitRadius;
 }

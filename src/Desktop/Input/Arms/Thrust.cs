@@ -5,7 +5,7 @@ namespace Orchavel.Desktop;
 /// <summary>What a press on something does: the blade lines up with it and stabs. That skewers a fruit and bats a bomb away.</summary>
 internal sealed class Thrust
 {
-    private const int AimSteps = 4, StabSteps = 3;
+    private const int AimSteps = 6, StabSteps = 3;
 
     /// <summary>In metres: from the tip to the target's surface before the stab, and the length of each of its steps.</summary>
     private const float StandOff = 0.04f, StabStep = 0.1f;
@@ -69,7 +69,7 @@ internal sealed class Thrust
         var place = target.Centre + target.Step * (AimSteps - step + Lead);
 
         // A bomb is sent back along the line of sight, which is where it came from.
-        var direction = target.IsBomb ? (place - eye).Unit() : stance.DirectionTo(place, settled: 0);
+        var direction = target.IsBomb ? (place - eye).Unit() : stance.DirectionTo(place);
         var linedUp = BladePose.With(BladeMeasures.Tip + target.Radius + StandOff, place, Rotations.Look(direction, stance.RestingBack));
         return new Move(pose.Towards(linedUp, 1f / (AimSteps - step + 1)), Touches: false);
     }
