@@ -62,7 +62,7 @@ public static class BladeEffects
             Taper = 1,
             TaperTowards = 0.5f,
             Colour = kind.Wake.Fresh,
-            TailColour = kind.Wake.Faded.WithAlpha(0.5f),
+            TailColour = kind.Wake.Faded.WithAlpha(0.8f),
             IsEmitting = false,
         });
 

@@ -66,7 +66,7 @@ public static class Glove
         glove.At(0.026f, 0.022f, -0.002f).Scaled(0.025f, 0.052f, 0.056f).Ball(1);
         glove.At(0.006f, 0.04f, -0.012f).Scaled(0.03f, 0.03f, 0.044f).Painted(Hide.Shaded(0.85f)).Ball(1, sides: 10);
 
-        var arm = glove.At(new Vector3(0.018f, 0.045f, -0.014f), new Vector3(-42, 0, 0)).Scaled(0.85f, 1, 1);
+        var arm = glove.At(new Vector3(0.018f, 0.045f, -0.014f), new Vector3(-52, 0, 0)).Scaled(0.75f, 0.8f, 0.88f);
         arm.Lathe([(0.036f, 0), (0.032f, 0.025f), (0.038f, 0.05f), (0.05f, 0.085f)], 12);
         arm.At(0, 0.028f, 0).Painted(Palette.Vermilion).Ring(0.034f, 0.012f, sides: 12, tubeSides: 5);
         arm.At(0, 0.086f, 0).Painted(Palette.Gold).Ring(0.049f, 0.01f, sides: 12, tubeSides: 5);

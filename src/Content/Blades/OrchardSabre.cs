@@ -5,7 +5,7 @@ public static class OrchardSabre
 {
     private const int Width = 1024, Height = 96;
 
-    private static readonly Colour Blued = Colour.Hex(0x5F7391);
+    private static readonly Colour Blued = Colour.Hex(0x46547A);
 
     public static Material Steel { get; } = new("Sabre steel")
     {
@@ -16,19 +16,19 @@ public static class OrchardSabre
 
     public static void Model(MeshBuilder sword)
     {
-        sword.Steel(Outline);
+        sword.Steel(Outline, thickness: 0.016f);
 
         var fittings = sword.InSubMesh(1);
         fittings.Hilt(core: Palette.Cream, cord: Palette.Vermilion, metal: Palette.Gold);
         fittings.PetalGuard(radius: 0.058f, petals: 5, dish: Palette.Lacquer, rim: Palette.Gold);
-        fittings.At(0, 0, BladeMeasures.Guard + 0.022f).Painted(Palette.Gold).Box(new Vector3(0.018f, 0.054f, 0.04f), bevel: 0.004f);
+        fittings.At(0, 0, BladeMeasures.Guard + 0.022f).Painted(Palette.Gold).Box(new Vector3(0.02f, 0.062f, 0.04f), bevel: 0.004f);
     }
 
     /// <summary>It swells towards the point, where the edge sweeps up to meet the back.</summary>
     private static (float Back, float Edge) Outline(float along)
     {
-        float back = 0.023f - 0.075f * along + 0.085f * along * along;
-        float breadth = float.Lerp(0.046f, 0.07f, Maths.SmoothStep(0.1f, 0.85f, along));
+        float back = 0.027f - 0.07f * along + 0.085f * along * along;
+        float breadth = float.Lerp(0.054f, 0.095f, Maths.SmoothStep(0.1f, 0.85f, along));
         return (back, back - breadth * (1 - MathF.Pow(Maths.Fraction(0.8f, 1, along), 2.4f)));
     }
 

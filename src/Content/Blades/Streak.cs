@@ -7,7 +7,7 @@ namespace Orchavel.Content;
 public sealed class Streak(Trail ribbon, Node oneSide, Node otherSide, ParticleEmitter? sparks) : Component
 {
     /// <summary>By the step across the view, both in radians.</summary>
-    private static readonly Curve HalfWidth = Curve.Linear((0.006f, 0), (0.02f, 0.011f), (0.08f, 0.019f));
+    private static readonly Curve HalfWidth = Curve.Linear((0.006f, 0), (0.016f, 0.014f), (0.07f, 0.026f));
 
     private Vector3? lastPlace;
 

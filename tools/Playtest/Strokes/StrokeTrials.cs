@@ -6,6 +6,9 @@ public sealed class StrokeTrials(Driver driver, int seed)
     private const float NearestDistance = 1.1f;
     private const float FastestThrow = 3.5f;
 
+    /// <summary>A throw that starts lower may hit the ground or a cannon before it meets the stroke.</summary>
+    private const float ClearHeight = 1;
+
     private readonly PracticeYard yard = new(driver);
     private readonly Rng rng = new(seed);
 
@@ -134,7 +137,7 @@ public sealed class StrokeTrials(Driver driver, int seed)
         {
             var velocity = rng.InsideUnitSphere() * FastestThrow * new Vector3(1, 1, 0.4f);
             var start = PracticeYard.StartOfThrow(fruit, velocity, stroke.SecondsToPass);
-            if ((start - pointer.Origin).Without(pointer.Direction).Length() > Stage.FruitScale)
+            if (start.Y > ClearHeight && (start - pointer.Origin).Without(pointer.Direction).Length() > Stage.FruitScale)
                 return velocity;
         }
 

@@ -26,12 +26,12 @@ internal sealed class Stance(Side side)
     private const float MaxSlant = 0.8f;
 
     /// <summary>The resting blade's centre: how far out towards the side of the view, and then metres above and ahead of the eye.</summary>
-    private const float RestOutward = 0.66f, RestHeight = -0.36f, RestDepth = 0.98f;
+    private const float RestOutward = 0.68f, RestHeight = -0.43f, RestDepth = 1.16f;
 
     // For the right arm, in the head's space.
     private static readonly Vector3 Shoulder = new(0.6f, -0.55f, 0.4f);
-    private static readonly Vector3 RestForward = new(0.24f, -0.06f, 1);
-    private static readonly Vector3 Back = new(1, -0.55f, 0);
+    private static readonly Vector3 RestForward = new(0.22f, 0.02f, 1);
+    private static readonly Vector3 Back = new(0.7f, 0.7f, 0);
 
     /// <summary>How far the resting blade leans after the pointer, and how far it rises with a breath.</summary>
     private const float Lean = 0.09f, Breath = 0.004f;
