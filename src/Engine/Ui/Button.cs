@@ -14,6 +14,9 @@ public interface IButtonMenu
 /// </summary>
 public sealed class Button : Component
 {
+    private const float TremorPixels = 3;
+
+    private Vector2 followedPixel;
     private bool isUnderPointer;
     private bool isPressed;
 
@@ -33,6 +36,8 @@ public sealed class Button : Component
             Clicked?.Invoke();
     }
 
+    protected override void OnEnable() => followedPixel = Host.Input.PointerPixels;
+
     protected override void OnDisable()
     {
         isUnderPointer = isPressed = false;
@@ -49,8 +54,8 @@ public sealed class Button : Component
         bool wentUp = input.WentUp(Keys.MouseLeft);
 
         // A resting pointer leaves the highlight to the keys.
-        if (wentDown || wentUp || input.PointerDelta != Vector2.Zero)
-            FollowPointer(input.Pointer);
+        if (wentDown || wentUp || Vector2.Distance(input.PointerPixels, followedPixel) > TremorPixels)
+            FollowPointer(input);
 
         if (wentUp && isPressed && isUnderPointer)
             Click();
@@ -58,10 +63,11 @@ public sealed class Button : Component
             isPressed = wentDown && isUnderPointer;
     }
 
-    private void FollowPointer(Vector2 pointer)
+    private void FollowPointer(DesktopInput input)
     {
+        followedPixel = input.PointerPixels;
         bool wasUnderPointer = isUnderPointer;
-        isUnderPointer = Graphics.Camera is { } camera && Node.Require<UiRect>().IsHitBy(camera.RayThrough(pointer));
+        isUnderPointer = Graphics.Camera is { } camera && Node.Require<UiRect>().IsHitBy(camera.RayThrough(input.Pointer));
         if (Node.GetInParents<IButtonMenu>() is not { } menu)
             IsHighlighted = isUnderPointer || (IsHighlighted && !wasUnderPointer);
         else if (isUnderPointer && !IsHighlighted)

@@ -26,6 +26,18 @@ public sealed class PausePageTests
     }
 
     [Fact]
+    public void A_moving_pointer_takes_the_highlight_and_a_trembling_one_leaves_it_to_the_keys()
+    {
+        using var game = Paused(SceneManager.Scene.ZEN_MODE);
+        game.Driver.PointAt(Page.Node.FindChild("ButtonRetry")!.Position);
+        Assert.Equal("ButtonRetry", Highlighted);
+
+        game.Press(Keys.Down);
+        game.Driver.MovePointer(game.Driver.Pointer + Vector2.One / Host.Input.ViewSize);
+        Assert.Equal("ButtonSettings", Highlighted);
+    }
+
+    [Fact]
     public void Back_leads_out_the_way_that_led_in_and_leaves_one_highlight()
     {
         using var game = Paused(SceneManager.Scene.MAIN_MENU);
