@@ -23,6 +23,9 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
     /// <summary>From the boot or the main menu, cuts the fruit that leads to a mode or a room.</summary>
     public void Enter(SceneManager.Scene scene) => Choose(fruit => fruit.m_scene == scene && !fruit.m_isBomb);
 
+    /// <summary>Cuts the menu fruit whose ring has the word of a key.</summary>
+    public void Choose(string key) => Choose(fruit => fruit.Node.Parent?.Name == key);
+
     /// <summary>Waits for a menu, cuts one of its fruit, and runs until the scene that it leads to has been set up.</summary>
     public void Choose(Predicate<MenuFruit> isWanted)
     {
