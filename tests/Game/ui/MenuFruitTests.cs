@@ -57,6 +57,28 @@ public sealed class MenuFruitTests
     }
 
     [Fact]
+    public void Leaving_the_blade_room_keeps_an_unlocked_blade_and_takes_back_a_locked_one()
+    {
+        using var game = TestGame.AtMainMenu();
+        var blades = BladeManager.Required;
+        blades.Right!.Config = Config(id: 71, unlockedBy: null);
+        blades.Left!.Config = Config(id: 72, unlockedBy: "NOT_EARNED");
+
+        Find("MENU_ZEN").QuitBladeMenu();
+
+        Assert.Equal(71, Settings.GetInt(BladeManager.STORE_KEY_RIGHT_BLADE_ID));
+        Assert.NotEqual(72, Settings.GetInt(BladeManager.STORE_KEY_LEFT_BLADE_ID));
+        Assert.True(blades.IsLoadingLeftHand && game.Hub.IsTransitioning());
+
+        static BladeConfig Config(ulong id, string? unlockedBy)
+        {
+            var config = new BladeConfig { m_itemId = new BladeId { m_value = id }, m_unlockAchievement = unlockedBy };
+            config.Init(null);
+            return config;
+        }
+    }
+
+    [Fact]
     public void The_rings_face_the_player_keep_apart_and_fit_a_narrow_view()
     {
         using var game = TestGame.AtMainMenu();

@@ -3,7 +3,7 @@ namespace Orchavel.Content;
 /// <summary>The lacquered band around a menu fruit. Its word is on it twice, so that one is always near enough upright.</summary>
 public static class MenuRing
 {
-    private const float DegreesPerSecond = 7;
+    private const float DegreesPerSecond = 4;
 
     /// <summary>A ring starts turned back, so that its word is upright during the first look at it.</summary>
     private const float FirstDegrees = -20;
