@@ -41,7 +41,7 @@ public sealed class SceneLoader : Component
 
     public VRSet? SystemSet { get; private set; }
 
-    // The host's seed is 0 in the shipped program; scripted runs stop the clock and vary the seed.
+    // With the host's seed, so that scripted runs, which all start at one time of day, can still differ.
     protected override void OnCreate() => Dice.Reseed(Host.Seed + Host.WallClock.GetLocalNow().Millisecond);
 
     protected override void OnStart() => StartRoutine(LoadRig());
