@@ -45,8 +45,8 @@ public sealed class LoopbackServer : IDisposable
         {
             var context = await listener.GetContextAsync();
             using var reader = new StreamReader(context.Request.InputStream);
-            var reply = Reply;
-            requests.Enqueue(new Request(context.Request.HttpMethod, context.Request.RawUrl!, context.Request.ContentType, await reader.ReadToEndAsync()));
+            var (asked, reply) = (context.Request, Reply);
+            requests.Enqueue(new Request(asked.HttpMethod, asked.RawUrl!, asked.ContentType, await reader.ReadToEndAsync()));
             if (reply is (var status, var body))
             {
                 context.Response.StatusCode = status;

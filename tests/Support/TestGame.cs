@@ -49,7 +49,8 @@ public sealed class TestGame : IDisposable
 
     /// <summary>Runs until the boot or the switch that is under way has ended and the view is clear.</summary>
     public void RunUntilFadedIn() =>
-        RunUntil(() => SceneManager.Instance is { m_transitioning: false, SystemSet.fader: var fader } && fader.GetState() == Fader.State.FadedIn);
+        RunUntil(() => SceneManager.Instance is { m_transitioning: false, SystemSet.fader: var fader }
+            && fader.GetState() == Fader.State.FadedIn);
 
     public void GoTo(SceneManager.Scene scene)
     {

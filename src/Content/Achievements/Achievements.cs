@@ -48,7 +48,8 @@ public static class Achievements
             Row(BladeUnlocks.Disco, BestCombo, 6, Silver, Colour.Hex(0xB8368C), Motifs.MirrorBall),
             Row("ACHIEVEMENT_PINEAPPLES", SlicedFruitPineapple, 100, Silver, Palette.Indigo, FruitMotifs.Pineapple),
             Row("ACHIEVEMENT_MELON_SONG", SlicedFruitWatermelonWithSongWord, 50, Silver, Dusk, FruitMotifs.SingingMelon),
-            Row("ACHIEVEMENT_BERRY_WINGS", SlicedFruitStrawberryWithButterFlyBlade, 50, Silver, Palette.Straw, FruitMotifs.VisitedStrawberry),
+            Row("ACHIEVEMENT_BERRY_WINGS", SlicedFruitStrawberryWithButterFlyBlade, 50, Silver, Palette.Straw,
+                FruitMotifs.VisitedStrawberry),
             Row("ACHIEVEMENT_WINDFALL", DroppedFruit, 250, Silver, Palette.Leaf, FruitMotifs.Windfall),
 
             Row(BladeUnlocks.Shadow, BestModeClassic, 200, Gold, Palette.Indigo, Motifs.CloudedMoon),

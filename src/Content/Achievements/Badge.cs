@@ -57,14 +57,15 @@ public sealed record Badge(Colour Metal, Colour Ground, Action<SKCanvas> Motif, 
 
     private void Rosette(SKCanvas canvas)
     {
-        var tips = Enumerable.Range(1, Scallops).Select(i => float.SinCosPi(2f * i / Scallops) is var (sin, cos)
-            ? FormattableString.Invariant($"A10 10 0 0 1 {45 * sin} {-45 * cos}")
-            : "");
+        var (shine, shade) = (Colour.Mix(Metal, Colour.White, 0.6f), Metal.Shaded(0.65f));
+        var tips = Enumerable.Range(1, Scallops)
+            .Select(i => float.SinCosPi(2f * i / Scallops))
+            .Select(turn => FormattableString.Invariant($"A10 10 0 0 1 {45 * turn.SinPi} {-45 * turn.CosPi}"));
         var edge = Brush.Outline($"M0 -45 {string.Join(' ', tips)}Z");
-        canvas.DrawPath(edge, Brush.Gradient(new(-30, -45), new(30, 45), Colour.Mix(Metal, Colour.White, 0.6f), Metal, Metal.Shaded(0.65f)));
+        canvas.DrawPath(edge, Brush.Gradient(new(-30, -45), new(30, 45), shine, Metal, shade));
         canvas.DrawPath(edge, Brush.Line(Palette.Ink, 2.5f));
 
-        canvas.DrawCircle(0, 0, 41.5f, Brush.Gradient(new(-30, -40), new(30, 40), Metal.Shaded(0.65f), Colour.Mix(Metal, Colour.White, 0.5f)));
+        canvas.DrawCircle(0, 0, 41.5f, Brush.Gradient(new(-30, -40), new(30, 40), shade, shine));
         canvas.DrawCircle(0, 0, 38.5f, Brush.Radial(new(0, -6), 48, Colour.Mix(Ground, Palette.Cream, 0.4f), Ground, Ground.Shaded(0.6f)));
         canvas.DrawPath(Star(0, 0, 38, 14, 12), Brush.Fill(Colour.White.WithAlpha(0.1f)));
         canvas.DrawCircle(0, 0, 38.5f, Brush.Line(Palette.Ink, 1.6f));

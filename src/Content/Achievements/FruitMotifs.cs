@@ -35,12 +35,15 @@ public static class FruitMotifs
     {
         Inked(canvas, "M-35 -12 A35 35 0 0 0 35 -12Z", Rind);
         Fill(canvas, "M-30.5 -10.8 A30.5 30 0 0 0 30.5 -10.8Z", Colour.Hex(0xE6F2BC));
-        canvas.DrawPath(Brush.Outline("M-27.5 -10.8 A27.5 26.5 0 0 0 27.5 -10.8Z"), Brush.Radial(new(0, -11), 28, MelonFlesh.Shaded(0.92f), MelonFlesh, Colour.Hex(0xFF8078)));
+        var flesh = Brush.Radial(new(0, -11), 28, MelonFlesh.Shaded(0.92f), MelonFlesh, Colour.Hex(0xFF8078));
+        canvas.DrawPath(Brush.Outline("M-27.5 -10.8 A27.5 26.5 0 0 0 27.5 -10.8Z"), flesh);
         for (int seed = -3; seed <= 3; seed++)
         {
             float depth = seed % 2 == 0 ? 12 : 17;
-            Place(canvas, spoke => Place(spoke, pip => Fill(pip, "M0 -3 Q3.4 2.5 0 2.7 Q-3.4 2.5 0 -3Z", Palette.Ink), 0, depth), 0, -11, 1, seed * 24);
+            Place(canvas, spoke => Place(spoke, Pip, 0, depth), 0, -11, degrees: seed * 24);
         }
+
+        static void Pip(SKCanvas pip) => Fill(pip, "M0 -3 Q3.4 2.5 0 2.7 Q-3.4 2.5 0 -3Z", Palette.Ink);
     }
 
     public static void OrangeSlice(SKCanvas canvas)
@@ -96,7 +99,8 @@ public static class FruitMotifs
     public static void Tree(SKCanvas canvas)
     {
         Inked(canvas, "M-5 4 H5 Q4 26 12 35 H-12 Q-4 26 -5 4Z", Palette.Timber);
-        Inked(canvas, "M-16 11 A13 13 0 0 1 -26 -13 A13 13 0 0 1 -11 -28 A14 14 0 0 1 12 -28 A13 13 0 0 1 26 -13 A13 13 0 0 1 16 11 Q0 18 -16 11Z", Palette.Leaf);
+        Inked(canvas, "M-16 11 A13 13 0 0 1 -26 -13 A13 13 0 0 1 -11 -28 "
+            + "A14 14 0 0 1 12 -28 A13 13 0 0 1 26 -13 A13 13 0 0 1 16 11 Q0 18 -16 11Z", Palette.Leaf);
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(-18, -1), (-11, -17), (0, 3), (5, -22), (17, -4)])
             Inked(canvas, Disc(x, y, 5), Palette.Gold);
     }
@@ -106,6 +110,7 @@ public static class FruitMotifs
         Inked(canvas, "M-4 -18 Q-5 -30 4 -34 L9 -29 Q4 -26 5 -18Z", Palette.Leaf);
         Inked(canvas, "M0 -18 C42 -34 46 38 0 28 C-46 38 -42 -34 0 -18Z", Palette.Amber);
         Line(canvas, "M-5 -17 C-24 -12 -24 22 -6 27 M5 -17 C24 -12 24 22 6 27", Palette.Vermilion.WithAlpha(0.6f), 2);
-        Inked(canvas, "M-20 1 L-13 -11 L-6 1Z M20 1 L13 -11 L6 1Z M-21 8 L-11 12 L-7 8 L0 13 L7 8 L11 12 L21 8 Q14 24 0 23 Q-14 24 -21 8Z", Colour.Hex(0xFFF08A));
+        Inked(canvas, "M-20 1 L-13 -11 L-6 1Z M20 1 L13 -11 L6 1Z "
+            + "M-21 8 L-11 12 L-7 8 L0 13 L7 8 L11 12 L21 8 Q14 24 0 23 Q-14 24 -21 8Z", Colour.Hex(0xFFF08A));
     }
 }

@@ -79,7 +79,8 @@ public static class Motifs
         foreach (int degrees in (ReadOnlySpan<int>)[-72, 72, -38, 38, 0])
         {
             var colour = Colour.Mix(Colour.Hex(0xFFD9E2), Colour.Hex(0xE8789A), Math.Abs(degrees) / 72f);
-            Place(canvas, petal => Inked(petal, "M0 0 C-18 -12 -12 -32 0 -44 C12 -32 18 -12 0 0Z", colour), 0, 18, 1.1f - Math.Abs(degrees) / 280f, degrees);
+            float size = 1.1f - Math.Abs(degrees) / 280f;
+            Place(canvas, petal => Inked(petal, "M0 0 C-18 -12 -12 -32 0 -44 C12 -32 18 -12 0 0Z", colour), 0, 18, size, degrees);
         }
     }
 

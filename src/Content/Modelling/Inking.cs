@@ -15,7 +15,8 @@ public static class Inking
 
     public static void Fill(SKCanvas canvas, string outline, Colour colour) => canvas.DrawPath(Brush.Outline(outline), Brush.Fill(colour));
 
-    public static void Line(SKCanvas canvas, string path, Colour colour, float width) => canvas.DrawPath(Brush.Outline(path), Brush.Line(colour, width));
+    public static void Line(SKCanvas canvas, string path, Colour colour, float width) =>
+        canvas.DrawPath(Brush.Outline(path), Brush.Line(colour, width));
 
     /// <summary>Fills a shape, lit from the top left, and outlines it in ink.</summary>
     public static void Inked(SKCanvas canvas, string outline, Colour colour) => Inked(canvas, Brush.Outline(outline), colour);
@@ -23,17 +24,23 @@ public static class Inking
     public static void Inked(SKCanvas canvas, SKPath shape, Colour colour)
     {
         var box = shape.Bounds;
-        canvas.DrawPath(shape, Brush.Gradient(new(box.Left, box.Top), new(box.Right, box.Bottom), colour.Shaded(1.15f), colour.Shaded(0.82f)));
+        var lit = Brush.Gradient(new(box.Left, box.Top), new(box.Right, box.Bottom), colour.Shaded(1.15f), colour.Shaded(0.82f));
+        canvas.DrawPath(shape, lit);
         canvas.DrawPath(shape, Brush.Line(Palette.Ink, 2.5f));
     }
 
-    public static SKPath Disc(int x, int y, int radius) =>
-        Brush.Outline(FormattableString.Invariant($"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0Z"));
+    public static SKPath Disc(int x, int y, int radius) => Brush.Outline(
+        FormattableString.Invariant($"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0Z"));
 
-    public static SKPath Star(float x, float y, float outer, float inner, int points) => Brush.Outline("M" + string.Join(" L", Enumerable.Range(0, 2 * points).Select(i =>
+    public static SKPath Star(float x, float y, float outer, float inner, int points)
     {
-        var (sin, cos) = float.SinCosPi((float)i / points);
-        float radius = i % 2 == 0 ? outer : inner;
-        return FormattableString.Invariant($"{x + sin * radius} {y - cos * radius}");
-    })) + "Z");
+        var corners = Enumerable.Range(0, 2 * points).Select(i =>
+        {
+            var (sin, cos) = float.SinCosPi((float)i / points);
+            float radius = i % 2 == 0 ? outer : inner;
+            return FormattableString.Invariant($"{x + sin * radius} {y - cos * radius}");
+        });
+
+        return Brush.Outline($"M{string.Join(" L", corners)}Z");
+    }
 }

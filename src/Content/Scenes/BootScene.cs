@@ -16,12 +16,19 @@ public static class BootScene
         node.Add(new SceneLoader
         {
             m_systemSet = Rig.Variation(),
-            m_shaderVariantCollection = node.Add(new ShaderWarmUp(
-                new Material("Lit"), new Material("Cutout") { Blending = Blending.Cutout }, new Material("Water", Shading.Water))),
+            m_shaderVariantCollection = node.Add(new ShaderWarmUp(CommonSurfaces())),
             m_sceneToLoad = [new() { m_value = GameScene.Day.Name }, new() { m_value = GameScene.Night.Name }],
             m_profileManagerTemplate = Profile.Template,
         });
 
         return node;
     }
+
+    private static Material[] CommonSurfaces() =>
+    [
+        new("Scenery"),
+        new("Fruit") { Texture = Sprites.Dot, Rim = 1 },
+        new("Leaves") { Texture = Sprites.Dot, Blending = Blending.Cutout },
+        new("Water", Shading.Water),
+    ];
 }

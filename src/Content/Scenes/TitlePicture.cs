@@ -42,8 +42,9 @@ public static class TitlePicture
 
     private static void PaintSky(SKCanvas canvas)
     {
-        canvas.DrawPaint(Brush.Gradient(new(0, -50), new(0, 40), Colour.Hex(0x2A2250), Colour.Hex(0x6B3562), Colour.Hex(0xD2604E), Colour.Hex(0xF7B066)));
-        canvas.DrawCircle(0, -2, 80, Brush.Radial(new(0, -2), 80, Sunlight.WithAlpha(0.75f), Sunlight.WithAlpha(0.22f), Sunlight.WithAlpha(0)));
+        Colour[] dusk = [Colour.Hex(0x2A2250), Colour.Hex(0x6B3562), Colour.Hex(0xD2604E), Colour.Hex(0xF7B066)];
+        canvas.DrawPaint(Brush.Gradient(new(0, -50), new(0, 40), dusk));
+        canvas.DrawPaint(Brush.Radial(new(0, -2), 80, Sunlight.WithAlpha(0.75f), Sunlight.WithAlpha(0.22f), Sunlight.WithAlpha(0)));
         canvas.DrawCircle(0, -2, 33, Brush.Gradient(new(0, -35), new(0, 31), Palette.Cream, Sunlight, Colour.Hex(0xFFAE5C)));
 
         PaintRidge(canvas, top: 25, height: 9, phase: 1, Colour.Hex(0xB85A5A));

@@ -1,6 +1,6 @@
 namespace Orchavel.Engine;
 
-/// <summary>Has the renderer prepare the shaders of some materials before they are needed, by drawing each on a triangle without area.</summary>
+/// <summary>Has the shaders of some materials prepared ahead of their use, by drawing each on a triangle without area.</summary>
 public sealed class ShaderWarmUp(params Material[] materials) : Visual
 {
     private static readonly Mesh Point = new("Point")

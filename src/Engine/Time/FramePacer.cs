@@ -7,6 +7,7 @@ public sealed class FramePacer
     public const int MaxFramesPerDraw = Clock.FramesPerSecond / 4;
 
     private double framesDue;
+    private bool wasStalled;
 
     /// <summary>How far, from 0 to 1, the drawing lies between the last two game frames.</summary>
     public float Blend => (float)framesDue;
@@ -17,6 +18,10 @@ public sealed class FramePacer
         framesDue += elapsedSeconds * Clock.FramesPerSecond;
         int frames = (int)framesDue;
         framesDue -= frames;
-        return Math.Min(frames, MaxFramesPerDraw);
+
+        // One stall on its own is a load, after which a fade or a throw should go on where it was. Several are a slow display.
+        bool isHitch = frames > MaxFramesPerDraw && !wasStalled;
+        wasStalled = frames > MaxFramesPerDraw;
+        return isHitch ? 1 : Math.Min(frames, MaxFramesPerDraw);
     }
 }

@@ -1,6 +1,6 @@
 namespace Analytics;
 
-/// <summary>Has the queued records sent once the game has been quiet for a while, and whenever the application may be about to end.</summary>
+/// <summary>Has the queued records sent after a quiet while, and whenever the application may be about to end.</summary>
 public sealed class AnalyticsQueueFlusher : Component
 {
     /// <summary>In real seconds after the last record.</summary>

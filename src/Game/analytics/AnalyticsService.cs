@@ -15,7 +15,8 @@ public abstract partial class AnalyticsService
 
     public string SessionID { get; private set; } = "";
 
-    private static PlatformProvider? MainProvider => ProfileManager.Instance is { } profile && profile.HasMainProvider() ? profile.GetMainProvider() : null;
+    private static PlatformProvider? MainProvider =>
+        ProfileManager.Instance is { } profile && profile.HasMainProvider() ? profile.GetMainProvider() : null;
 
     public static AnalyticsService GetInstance() => s_instance.Value ?? Use(new AnalyticsServiceVelquist());
 

@@ -74,7 +74,8 @@ public sealed class ProfileManager : SceneSingleton<ProfileManager>
     /// <summary>Empty until the main provider knows its user.</summary>
     public string GetMainProfileId() => m_mainProvider?.GetProfileId() ?? "";
 
-    public Leaderboard? GetLeaderboard<T>(string name) where T : PlatformProvider => m_providers.OfType<T>().FirstOrDefault()?.GetLeaderboard(name);
+    public Leaderboard? GetLeaderboard<T>(string name) where T : PlatformProvider =>
+        m_providers.OfType<T>().FirstOrDefault()?.GetLeaderboard(name);
 
     /// <summary>Notes that the game was played at Halloween or at Christmas, by the server's clock in the local time zone.</summary>
     public void CheckForTimedUnlocks()

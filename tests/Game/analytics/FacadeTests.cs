@@ -73,6 +73,7 @@ public sealed class FacadeTests : IDisposable
         Assert.Equal("ungWv48Bz+pBQUDeXa4iI7ADYaOWF3qctBD/YfIAFa0=", backend.PlatformUserID);
         provider.UserId = "other";
 
-        Assert.Equal($"[AnalyticsService] PlatformUserId: {backend.PlatformUserID}", Assert.Single(world.Log.Messages, line => line.Contains("UserId")));
+        string expected = $"[AnalyticsService] PlatformUserId: {backend.PlatformUserID}";
+        Assert.Equal(expected, Assert.Single(world.Log.Messages, line => line.Contains("UserId")));
     }
 }

@@ -71,7 +71,8 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(3, "Other", "Other")]
     public void A_blade_takes_the_id_of_the_first_override_for_this_edition(ulong id, string first, string second)
     {
-        var bladeId = new BladeId { m_value = 3, m_overrides = [new() { m_sku = first, m_value = 7 }, new() { m_sku = second, m_value = 9 }] };
+        var bladeId = new BladeId { m_value = 3 };
+        bladeId.m_overrides = [new() { m_sku = first, m_value = 7 }, new() { m_sku = second, m_value = 9 }];
 
         Assert.Equal(id, bladeId.ResolveId(host.GameConfig));
     }

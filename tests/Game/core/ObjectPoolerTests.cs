@@ -79,7 +79,9 @@ public sealed class ObjectPoolerTests : IDisposable
         Assert.Equal(1, world.World.ExitCode);
     }
 
-    private static ObjectPooler.PooledObject Entry(string id, uint count) => new() { m_id = id, m_template = Thing, m_maxInstances = count };
+    private static ObjectPooler.PooledObject Entry(string id, uint count) =>
+        new() { m_id = id, m_template = Thing, m_maxInstances = count };
 
-    private static ObjectPooler Pooler(params ObjectPooler.PooledObject[] entries) => TestWorld.Spawn(new ObjectPooler { m_pooledObjectsConfig = entries });
+    private static ObjectPooler Pooler(params ObjectPooler.PooledObject[] entries) =>
+        TestWorld.Spawn(new ObjectPooler { m_pooledObjectsConfig = entries });
 }

@@ -122,8 +122,8 @@ public sealed class ProfileTests
 
         Assert.Equal(noted, Holiday());
 
-        static StatsId Holiday() =>
-            new[] { StatsId.PlayedHalloween, StatsId.PlayedChristmas }.SingleOrDefault(stat => ProfileManager.Required.GetStatInt(stat, 0) == 1);
+        static StatsId Holiday() => new[] { StatsId.PlayedHalloween, StatsId.PlayedChristmas }
+            .SingleOrDefault(stat => ProfileManager.Required.GetStatInt(stat, 0) == 1);
     }
 
     [Theory]
@@ -151,7 +151,8 @@ public sealed class ProfileTests
 
     private sealed class StoppedClock(DateTimeOffset now, int zoneHours) : TimeProvider
     {
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(zoneHours), null, null);
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(zoneHours), null, null);
 
         public override DateTimeOffset GetUtcNow() => now;
     }

@@ -35,7 +35,8 @@ public sealed class TimeService : Component
     protected override void OnSystemPause(bool paused) => Invalidate();
 
     private static bool IsDate(long milliseconds) =>
-        milliseconds >= DateTimeOffset.MinValue.ToUnixTimeMilliseconds() && milliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
+        milliseconds >= DateTimeOffset.MinValue.ToUnixTimeMilliseconds()
+        && milliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
     // Game time may have stood still meanwhile, so the last reply cannot be counted on from.
     private void Invalidate()

@@ -7,7 +7,7 @@ public abstract class AssetVariation<AssetType, LoadedAssetType> where AssetType
 {
     public AssetType? m_defaultAsset;
 
-    /// <summary>Chooses in its first step, and loads in a routine of the owner. The callback gets null when there is nothing to deliver.</summary>
+    /// <summary>Chooses in its first step, and loads in a routine of the owner. The callback gets null for no asset.</summary>
     public virtual IEnumerator<Wait> LoadAssetAsync(Component owner, Action<LoadedAssetType?> callback)
     {
         yield return Wait.For(owner.StartRoutine(LoadAssetAsyncInternal(GetMatchedOverride(), callback)));

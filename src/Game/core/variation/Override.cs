@@ -18,7 +18,8 @@ public abstract class VariationTags
     public static bool Accepts(string tag, string? actual) => tag == Any || tag == actual;
 
     /// <summary>Whether the variant suits this edition at the current quality level.</summary>
-    public bool Matches(GameConfig config) => Accepts(m_sku, config.SKU) && m_theme == Any && Accepts(m_quality, Graphics.Quality.ToString());
+    public bool Matches(GameConfig config) =>
+        Accepts(m_sku, config.SKU) && m_theme == Any && Accepts(m_quality, Graphics.Quality.ToString());
 }
 
 /// <summary>A candidate that replaces a variation's default where its tags match.</summary>
