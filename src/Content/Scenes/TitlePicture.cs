@@ -21,15 +21,13 @@ public static class TitlePicture
 
     public static Node Build()
     {
-        var root = new Node("Title");
-        root.Add(new TrackedPose());
-
-        // At the distance where the view is a little less than one metre high.
-        var canvas = root.AddChild("Canvas", Vector3.UnitZ * 0.495f / MathF.Tan(float.DegreesToRadians(Stage.FieldOfView / 2)));
+        var canvas = new Node("Title");
+        canvas.Add(new UiRect(Vector2.One));
+        canvas.Add(new ViewCanvas());
         var sky = canvas.AddPicture("Sky", Sky, new Vector2(SkyAspect, 1));
         sky.IsOverlay = true;
         sky.Node.AddPicture("Logo", Logo, LogoSize);
-        return root;
+        return canvas;
     }
 
     private static Texture Sheet(string name, Vector2 size, int pixelsHigh, Action<SKCanvas> paint) =>

@@ -23,8 +23,11 @@ internal static class Projections
     /// <summary>The framework's projections give depths from 0 to 1, and OpenGL wants them from −1.</summary>
     private static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    public static Matrix4x4 Perspective(Camera camera, Pose eye, float aspect) => View(eye) * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-        float.DegreesToRadians(camera.FieldOfView), aspect, camera.NearClip, camera.FarClip) * ToGlDepth;
+    public static Matrix4x4 Perspective(Camera camera, Pose eye)
+    {
+        var nearSize = 2 * camera.HalfExtent * camera.NearClip;
+        return View(eye) * Matrix4x4.CreatePerspectiveLeftHanded(nearSize.X, nearSize.Y, camera.NearClip, camera.FarClip) * ToGlDepth;
+    }
 
     /// <summary>A parallel view of a box that is centred on a pose.</summary>
     public static Matrix4x4 Parallel(Pose centre, float width, float depth) =>

@@ -37,7 +37,7 @@ internal sealed class Renderer : IDisposable
         }
 
         var eye = camera.PoseAt(blend);
-        var view = Projections.Perspective(camera, eye, (float)width / height);
+        var view = Projections.Perspective(camera, eye);
         var shadow = ShadowMap.Projection(eye.Position, Graphics.Atmosphere.LightDirection);
         list.Gather(Graphics.Visuals, new Frustum(view), eye, blend, height / (2 * camera.HalfExtent.Y));
         RequestTextures();

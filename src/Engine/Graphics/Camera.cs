@@ -3,10 +3,12 @@ namespace Orchavel.Engine;
 /// <summary>The player's view. The camera enabled last is the one that is drawn.</summary>
 public sealed class Camera : Component
 {
+    private const float Widescreen = 16f / 9;
+
     private Pose previousPose;
     private Pose? currentPose;
 
-    /// <summary>From the bottom to the top of the view, in degrees.</summary>
+    /// <summary>From the bottom to the top of a 16:9 view, in degrees. A narrower view grows taller instead of losing its sides.</summary>
     public float FieldOfView { get; set; } = 60;
 
     public float NearClip { get; set; } = 0.05f;
@@ -14,13 +16,13 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 600;
 
     /// <summary>Half the width and half the height of the view at a distance of one metre.</summary>
-    public Vector2 HalfExtent
+    public Vector2 HalfExtent => HalfExtentOf(FieldOfView, Host.Headset.EyeSize);
+
+    /// <summary>The <see cref="HalfExtent"/> of a view of some size in pixels.</summary>
+    public static Vector2 HalfExtentOf(float fieldOfView, Vector2 size)
     {
-        get
-        {
-            var size = Host.Headset.EyeSize;
-            return new Vector2(size.X / size.Y, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
-        }
+        float aspect = size.X / size.Y;
+        return new Vector2(aspect, 1) * MathF.Tan(float.DegreesToRadians(fieldOfView / 2)) * Math.Max(1, Widescreen / aspect);
     }
 
     /// <summary>Where a point appears: x and y from 0 to 1 from the bottom left of the view, and z its depth in metres, negative behind.</summary>

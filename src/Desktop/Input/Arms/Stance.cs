@@ -40,8 +40,7 @@ internal sealed class Stance(Side side)
     private Pose head;
 
     /// <summary>Half the width and half the height of the view at a distance of one metre.</summary>
-    public static Vector2 HalfView =>
-        Host.Input.ViewSize / Math.Max(Host.Input.ViewSize.Y, 1) * MathF.Tan(float.DegreesToRadians(Stage.FieldOfView / 2));
+    public static Vector2 HalfView => Camera.HalfExtentOf(Stage.FieldOfView, Host.Input.ViewSize);
 
     public BladePose Rest { get; private set; }
 
