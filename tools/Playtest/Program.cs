@@ -8,6 +8,7 @@ var commands = new RootCommand("Plays Orchavel by script, through the pointer an
     new StrokesCommand(),
     new GameCommand(),
     new SoundsCommand(),
+    new TourCommand(),
 };
 
 return commands.Parse(args).Invoke();

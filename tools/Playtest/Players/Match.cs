@@ -15,10 +15,12 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
 
     private readonly ScriptedPlayer player = new(skill, seed) { CutsFruit = false };
 
-    private static bool IsSceneReady =>
+    /// <summary>Whether a menu or mode has been set up and the view is clear.</summary>
+    public static bool IsSceneReady =>
         SceneManager.Instance is { m_transitioning: false, m_currentScene: not null, SystemSet: { } rig } && rig.fader.GetState() == Fader.State.FadedIn;
 
-    private static bool IsMenuShown => IsSceneReady && SceneManager.Required.m_currentScene!.GetInTree<MenuFruit>() is not null;
+    /// <summary>Whether a menu of fruit is there to be cut: the main menu, or a mode's end-of-game menu.</summary>
+    public static bool IsMenuShown => IsSceneReady && SceneManager.Required.m_currentScene!.GetInTree<MenuFruit>() is not null;
 
     /// <summary>From the boot or the main menu, cuts the fruit that leads to a mode or a room.</summary>
     public void Enter(SceneManager.Scene scene) => Choose(fruit => fruit.m_scene == scene && !fruit.m_isBomb);
@@ -43,13 +45,13 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
             throw new InvalidOperationException($"A stroke through '{fruit.Node}' led nowhere.");
     }
 
-    /// <summary>Plays the current mode until its end-of-game menu comes, or for so many seconds of real time.</summary>
-    public MatchResult Play(float seconds)
+    /// <summary>Plays the current mode until its end-of-game menu comes, or for so many seconds of real time, or until told to stop.</summary>
+    public MatchResult Play(float seconds, Func<bool>? stop = null)
     {
         var mode = GameMode.CurrentGameMode;
         double start = Time.PreciseNow, end = start;
         bool isFinished = false;
-        for (int frame = 0; frame < seconds * Clock.FramesPerSecond && !isFinished; frame++)
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond && !isFinished && stop?.Invoke() != true; frame++)
         {
             player.CutsFruit = !mode.IsGameOver();
             RunFrame();

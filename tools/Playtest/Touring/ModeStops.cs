@@ -1,0 +1,86 @@
+using static Corvanta.Tazmo.SceneManagement.SceneManager.Scene;
+
+namespace Orchavel.Playtest;
+
+/// <summary>Each mode in play, paused, and at its end-of-game menu.</summary>
+public static class ModeStops
+{
+    /// <summary>Long enough for the waves to fill the air.</summary>
+    private const float PlaySeconds = 12;
+
+    /// <summary>Long enough for baskets to come, in view and out of it.</summary>
+    private const float BasketSeconds = 40;
+
+    /// <summary>An idle player in Classic loses its lives in well under this.</summary>
+    private const float LongestGameSeconds = 240;
+
+    /// <summary>From game over until the end-of-game menu is open and its scroll unrolled.</summary>
+    private const float ResultsSeconds = 2.5f;
+
+    public static void Classic(Tour tour)
+    {
+        PlayAndWatch(tour, CLASSIC_MODE, "classic");
+        tour.Pause();
+        tour.Shoot("classic-pause");
+        tour.Click("ButtonSettings");
+        tour.Shoot("classic-pause-settings");
+        tour.Click("ButtonBack", "ButtonResume");
+        LoseAndShowResults(tour, "classic");
+    }
+
+    public static void Zen(Tour tour)
+    {
+        PlayAndWatch(tour, ZEN_MODE, "zen");
+        LoseAndShowResults(tour, "zen");
+    }
+
+    /// <summary>The baskets, their bombs and the arrows that point to what is out of view.</summary>
+    public static void Survival(Tour tour)
+    {
+        using (var match = tour.Seat(Skill.Expert))
+        {
+            match.Enter(SURVIVAL_MODE);
+            var seen = new HashSet<string>();
+            match.Play(BasketSeconds, () =>
+            {
+                var baskets = Scenes.FindAll<BasketEnemy>();
+                if (!seen.Contains("basket") && baskets.Exists(IsInView))
+                    ShootOnce("basket");
+                else if (seen.Contains("basket") && !seen.Contains("arrows") && baskets.Count > 0 && !baskets.Exists(IsInView))
+                    ShootOnce("arrows");
+
+                return seen.Count == 2 || GameMode.CurrentGameMode.IsGameOver();
+            });
+
+            void ShootOnce(string sight)
+            {
+                seen.Add(sight);
+                tour.Shoot("survival-" + sight);
+            }
+        }
+
+        LoseAndShowResults(tour, "survival");
+    }
+
+    /// <summary>Cuts the mode's menu fruit, and plays it for a while as an expert.</summary>
+    public static void PlayAndWatch(Tour tour, SceneManager.Scene mode, string name)
+    {
+        using var match = tour.Seat(Skill.Expert);
+        match.Enter(mode);
+        match.Play(PlaySeconds);
+        tour.Shoot(name + "-play");
+    }
+
+    /// <summary>Leaves the mode to itself until its game is over, and takes the results and the end-of-game menu.</summary>
+    public static void LoseAndShowResults(Tour tour, string name)
+    {
+        using var match = tour.Seat(Skill.Idle);
+        if (!match.Play(LongestGameSeconds).Finished)
+            throw new InvalidOperationException($"The game of {name} did not end ({(GameMode.CurrentGameMode.IsGameOver() ? "over, with no menu" : "not over")}).");
+
+        tour.RunFor(ResultsSeconds);
+        tour.Shoot(name + "-results");
+    }
+
+    private static bool IsInView(BasketEnemy basket) => basket.Node.IsActive && Sight.Of(basket.Node.Position).IsInView;
+}

@@ -1,0 +1,21 @@
+namespace Orchavel.Playtest;
+
+/// <summary>One place on the tour, and how to get there and take its pictures.</summary>
+/// <param name="Name">Named in the output when it fails, and chosen by the tour's <c>--stops</c>.</param>
+/// <param name="Visit">Starts at the main menu, except for the first stop of a pass, which starts at the boot.</param>
+public sealed record TourStop(string Name, Action<Tour> Visit);
+
+/// <summary>Every stop of the tour, in order. A stop is added by writing its visit beside the others and naming it here.</summary>
+public static class TourStops
+{
+    public static IReadOnlyList<TourStop> All { get; } =
+    [
+        new("loader", MenuStops.Loader),
+        new("main-menu", MenuStops.MainMenu),
+        new("pause-pages", MenuStops.PausePages),
+        new("classic", ModeStops.Classic),
+        new("zen", ModeStops.Zen),
+        new("arcade", ArcadeStops.PowerBananas),
+        new("survival", ModeStops.Survival),
+    ];
+}
