@@ -29,7 +29,7 @@ public static class PauseMenu
         });
 
         var settings = SettingsPage(pages);
-        var debug = DebugPage(pages);
+        var debug = DebugPage.Build(pages);
         return root.Add(new PauseManager
         {
             m_soundScroll = new AudioSound(AudioType.uiPauseScroll),
@@ -62,13 +62,6 @@ public static class PauseMenu
         page.AddLink("ButtonSettings", "PAUSE_SETTINGS", settings);
         page.AddAction("ButtonQuit", "PAUSE_QUIT", page.Screen.QuitGame);
         page.AddLink("ButtonDebugMenu", "PAUSE_DEBUG", debug);
-        return page;
-    }
-
-    private static PausePage DebugPage(Node pages)
-    {
-        var page = new PausePage(pages, "PageDebug", Type.None, "PAUSE_DEBUG");
-        page.AddBack();
         return page;
     }
 

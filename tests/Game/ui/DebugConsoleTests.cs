@@ -1,0 +1,127 @@
+using Corvanta.Tazmo.Debugging.Console;
+using Orchavel.Playtest;
+using static Orchavel.Tests.PauseMenuPlay;
+
+namespace Orchavel.Tests;
+
+public sealed class DebugConsoleTests
+{
+    private static readonly string[] WeatherItems =
+    [
+        "Day", "Night", "-> Default", "-> Clear", "-> Foggy", "-> Overcast", "-> LightRain", "-> MediumRain", "-> HeavyRain", "-> Storm",
+        "-> SnowLight", "-> SnowMedium", "-> SnowHeavy", "Back",
+    ];
+
+    private static string[] Items => [.. Page.Node.GetAllInTree<DebugConsoleItem>().Select(item => item.m_text.Text)];
+
+    [Fact]
+    public void The_weather_menu_sets_night_and_any_weather_and_back_leads_out_of_the_console()
+    {
+        using var game = Console();
+        Assert.Equal(["Environment", "Blades", "AgeRestriction", "Back"], Items);
+
+        ClickItem(game, "Environment");
+        Assert.Equal(WeatherItems, Items);
+
+        var environment = Assert.IsType<DynamicEnvironmentManager>(EnvironmentManager.Instance);
+        ClickItem(game, "Night");
+        ClickItem(game, "-> Storm");
+        Assert.Equal(WeatherItems, Items);
+        Assert.False(environment.IsDay);
+        Assert.True(environment.Node.Require<Animator>().IsIn("Storm"));
+
+        ClickItem(game, "Day");
+        Assert.True(environment.IsDay);
+
+        ClickItem(game, "Back");
+        ClickItem(game, "Back");
+        Assert.Equal("PageMain", Page.Node.Name);
+        Assert.Empty(Page.Node.GetAllInTree<DebugConsoleItem>());
+    }
+
+    [Fact]
+    public void Assign_both_puts_a_locked_blade_of_its_own_into_each_hand_without_storing_it()
+    {
+        using var game = Console(new DriverOptions
+        {
+            IsDebugBuild = true,
+            Install = () =>
+            {
+                GameContent.Install();
+                var locked = new BladeConfig
+                {
+                    m_name = "Trial", m_itemId = new BladeId { m_value = 40 }, m_defaultAsset = new CatalogueReference("Blades/Default"),
+                    m_unlockAchievement = "GOAL",
+                };
+                Assets.Add("Blades/Trial/Config", () => locked, InventoryService.BladeLabel);
+            },
+        });
+        ClickItem(game, "Blades");
+        var blades = GameService.Instance.InventoryService.BladeConfigs;
+        Assert.Equal(blades.Length + 1, Items.Length);
+
+        var locked = blades.Single(blade => !blade.IsUnlocked());
+        ClickItem(game, $"{locked.m_name}(Locked)");
+        Assert.Equal(["Assign left", "Assign right", "Assign both", "Back"], Items);
+
+        ClickItem(game, "Assign both");
+        game.RunFrames(10);
+        var manager = BladeManager.Required;
+        Assert.Equal((locked, locked), (manager.Left?.Config, manager.Right?.Config));
+        Assert.NotSame(manager.Left, manager.Right);
+        Assert.False(Settings.Has(BladeManager.STORE_KEY_LEFT_BLADE_ID) && Settings.GetInt(BladeManager.STORE_KEY_LEFT_BLADE_ID) == (int)locked.Id);
+        Assert.Equal(blades.Length + 1, Items.Length);
+
+        ClickItem(game, $"{blades[0].m_name}(Unlocked)");
+        ClickItem(game, "Assign left");
+        game.RunFrames(10);
+        Assert.Equal((blades[0], locked), (manager.Left?.Config, manager.Right?.Config));
+    }
+
+    [Theory]
+    [InlineData("Use Debug Age Restriction", "UseDebugAgeRestriction", 1)]
+    [InlineData("Disable Debug Age Restriction", "UseDebugAgeRestriction", 0)]
+    [InlineData("Set Debug Age Restriction to true", "DebugAgeRestrictionValue", 1)]
+    [InlineData("Set Debug Age Restriction to false", "DebugAgeRestrictionValue", 0)]
+    public void An_age_restriction_item_stores_only_its_key_and_stays(string item, string key, int value)
+    {
+        using var game = Console();
+        ClickItem(game, "AgeRestriction");
+        var before = Items;
+        Settings.SetInt(key, 1 - value);
+
+        ClickItem(game, item);
+        Assert.Equal(before, Items);
+        Assert.Equal(value, Settings.GetInt(key));
+        Assert.False(Settings.Has(key == "UseDebugAgeRestriction" ? "DebugAgeRestrictionValue" : "UseDebugAgeRestriction"));
+    }
+
+    [Fact]
+    public void A_room_without_weather_leaves_the_environment_out()
+    {
+        using var game = TestGame.AtMainMenu(new DriverOptions { IsDebugBuild = true });
+        LocationManager.Required.ChangeLocation(LocationManager.Locations.DOJO);
+        game.RunFrames(2);
+        game.Press(Keys.Escape);
+        game.Click("ButtonDebugMenu");
+
+        Assert.Equal(["Blades", "AgeRestriction", "Back"], Items);
+        Assert.Equal(["Back"], new DebugContextWeatherSystemMenu().GetActions().Select(action => action.Title));
+    }
+
+    private static TestGame Console(DriverOptions? options = null)
+    {
+        var game = TestGame.AtMainMenu(options ?? new DriverOptions { IsDebugBuild = true });
+        game.RunUntil(() => GameService.Instance.InventoryService.IsReady);
+        game.Press(Keys.Escape);
+        game.Click("ButtonDebugMenu");
+        return game;
+    }
+
+    private static void ClickItem(TestGame game, string title)
+    {
+        var item = Page.Node.GetAllInTree<DebugConsoleItem>().Single(item => item.m_text.Text == title);
+        game.Driver.Pointer = Driver.ViewPointOf(item.Node.Position);
+        game.Press(Keys.MouseLeft);
+    }
+}
