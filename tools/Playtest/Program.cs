@@ -9,6 +9,7 @@ var commands = new RootCommand("Plays Orchavel by script, through the pointer an
     new GameCommand(),
     new SoundsCommand(),
     new TourCommand(),
+    new BenchCommand(),
 };
 
 return commands.Parse(args).Invoke();

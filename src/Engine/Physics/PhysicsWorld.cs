@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -27,6 +28,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     public IReadOnlyList<Collider> Colliders => colliders;
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>The real time that all steps so far have taken, with their notifications.</summary>
+    public TimeSpan SteppingTime { get; private set; }
 
     /// <summary>Colliders on these two layers pass through each other unnoticed.</summary>
     public void Separate(Layer a, Layer b)
@@ -77,6 +81,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
 
     internal void Step()
     {
+        long start = Stopwatch.GetTimestamp();
         ForgetInactivePairs();
         foreach (var body in bodies)
             body.BeginStep(solver, Gravity);
@@ -94,6 +99,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         sweptContacts.Strike();
         touches.Deliver();
         sweptContacts.CarryAlong(this);
+        SteppingTime += Stopwatch.GetElapsedTime(start);
     }
 
     internal void ShowBodiesAhead(float seconds)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orchavel.Playtest;
@@ -51,6 +52,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Nothing is drawn into it unless asked for.</summary>
     public GameWindow? Window { get; }
 
+    /// <summary>What the last frame took on this thread, without the drawing and without the script around it.</summary>
+    public FrameCost LastFrameCost { get; private set; }
+
     /// <summary>The errors logged so far.</summary>
     public IReadOnlyCollection<string> Errors => errors.Messages;
 
@@ -58,7 +62,10 @@ public sealed partial class Driver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            var (start, bytes, physics) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), World.Physics.SteppingTime);
             host.RunFrame(new InputFrame(Pointer, Held, wheel));
+            LastFrameCost = new FrameCost(
+                Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes, World.Physics.SteppingTime - physics);
             wheel = 0;
             WallClock.Advance(FrameTime);
             FrameRan?.Invoke();
@@ -103,3 +110,8 @@ public sealed partial class Driver : IDisposable
 
     private static int FramesIn(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
 }
+
+/// <param name="Time">Of the whole frame, physics included.</param>
+/// <param name="Bytes">Allocated on the game's thread.</param>
+/// <param name="Physics">Of the physics steps, with their contact notifications.</param>
+public readonly record struct FrameCost(TimeSpan Time, long Bytes, TimeSpan Physics);

@@ -59,7 +59,8 @@ public static class ArcadeStops
             Log.Error($"No {effect} banana was cut in {MostGames} games of Arcade.");
     }
 
-    private static bool IsRunning(ArcadeGameMode mode, string effect) => effect switch
+    /// <summary>Whether a power banana's effect is at work, as the player can see.</summary>
+    public static bool IsRunning(ArcadeGameMode mode, string effect) => effect switch
     {
         PowerBanana.Freeze => mode.IsFreeze(),
         PowerBanana.Frenzy => mode.m_waveManager is { IsUsingForcedWaveNo: true, CurrentForcedWaveNo: ArcadeGameMode.FrenzyWaveNo },
