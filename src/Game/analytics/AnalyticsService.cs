@@ -23,7 +23,8 @@ public abstract partial class AnalyticsService
     /// <summary>Sends a record, or drops it without a trace unless the user is known not to be a child.</summary>
     public static void EmitEvent(object evt)
     {
-        if (MainProvider is not { AgeRestrictionsEnabled: false } provider || !provider.IsInitialised())
+        // The account's age is known before any provider has heard it from the store platform, and no record may leave in between.
+        if (Host.Services.IsChildAccount || MainProvider is not { AgeRestrictionsEnabled: false } provider || !provider.IsInitialised())
             return;
 
         s_listeners.Value.Raise();
