@@ -10,6 +10,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly ConcurrentQueue<Request> requests = [];
+    private readonly ConcurrentQueue<HttpListenerContext> held = [];
     private readonly Uri root = UnusedUrl();
 
     public LoopbackServer(int status = 200, string body = "")
@@ -20,7 +21,7 @@ public sealed class LoopbackServer : IDisposable
         Task.Run(ServeAsync);
     }
 
-    /// <summary>What each request gets from now on; null leaves it unanswered.</summary>
+    /// <summary>What each request gets from now on; null leaves it unanswered until <see cref="Release"/>.</summary>
     public (int Status, string Body)? Reply { get; set; }
 
     /// <summary>In the order of arrival. A request is listed before it is answered.</summary>
@@ -36,7 +37,20 @@ public sealed class LoopbackServer : IDisposable
 
     public Uri Url(string path = "") => new(root, path);
 
+    /// <summary>Answers the requests that have been held so far with the present <see cref="Reply"/>.</summary>
+    public void Release()
+    {
+        while (Reply is { } reply && held.TryDequeue(out var context))
+            Answer(context, reply);
+    }
+
     public void Dispose() => listener.Abort();
+
+    private static void Answer(HttpListenerContext context, (int Status, string Body) reply)
+    {
+        context.Response.StatusCode = reply.Status;
+        context.Response.Close(Encoding.UTF8.GetBytes(reply.Body), willBlock: false);
+    }
 
     // Ends with an exception when the listener is aborted.
     private async Task ServeAsync()
@@ -47,11 +61,10 @@ public sealed class LoopbackServer : IDisposable
             using var reader = new StreamReader(context.Request.InputStream);
             var (asked, reply) = (context.Request, Reply);
             requests.Enqueue(new Request(asked.HttpMethod, asked.RawUrl!, asked.ContentType, await reader.ReadToEndAsync()));
-            if (reply is (var status, var body))
-            {
-                context.Response.StatusCode = status;
-                context.Response.Close(Encoding.UTF8.GetBytes(body), willBlock: false);
-            }
+            if (reply is { } given)
+                Answer(context, given);
+            else
+                held.Enqueue(context);
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class IngestionTests : IDisposable
 
     public void Dispose()
     {
+        Client.s_enableLogs = false;
         world.Dispose();
         server.Dispose();
     }
@@ -58,17 +59,41 @@ public sealed class IngestionTests : IDisposable
     [InlineData("refused", false)]
     [InlineData("silent", false)]
     [InlineData("202", true)]
-    public async Task What_is_not_delivered_goes_out_with_the_next_run(string outcome, bool isDelivered)
+    public async Task What_is_not_delivered_goes_out_with_the_next_run_and_its_failure_shows_no_secret(string outcome, bool isDelivered)
     {
-        server.Reply = int.TryParse(outcome, out int status) ? (status, "<garbage") : null;
+        const string Secret = "s3cr3t";
+        Client.s_enableLogs = true;
+        server.Reply = int.TryParse(outcome, out int status) ? (status, "<garbage " + Secret) : null;
         http.Timeout = outcome == "silent" ? TimeSpan.FromMilliseconds(200) : null;
-        await Add(new Client("app", outcome == "refused" ? LoopbackServer.UnusedUrl() : server.Url(), 2), 0, 2);
+        var root = outcome == "refused" ? LoopbackServer.UnusedUrl() : server.Url();
+        await Add(new Client("app", new Uri(root, "in?key=" + Secret), 2), 0, 2);
 
         using var healthy = new LoopbackServer();
         http.Timeout = null;
         await new Client("app", healthy.Url(), 2).FlushEventQueue(-1, -1);
 
         Assert.Equal(isDelivered ? [] : ["0 1"], healthy.Requests.Select(request => Names(JObject.Parse(request.Body)["events"]!)));
+        Assert.DoesNotContain(world.Log.Messages, message => message.Contains(Secret, StringComparison.Ordinal));
+        if (!isDelivered)
+            Assert.Equal(outcome is "refused" or "silent" ? 2 : 1, world.Log.ExpectError("[EventEmitter]"));
+    }
+
+    [Fact]
+    public async Task Records_written_while_in_flight_leave_the_file_once_delivered()
+    {
+        server.Reply = null;
+        var client = new Client("app", server.Url(), 10);
+        await Add(client, 0, 2);
+        var flush = client.FlushEventQueue(-1, -1);
+        Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 1, TimeSpan.FromSeconds(10)));
+
+        client.queue.PersistNow();
+        Assert.Equal("0 1", Stored());
+        server.Reply = (204, "");
+        server.Release();
+        await flush;
+
+        Assert.Equal("[]", File.ReadAllText(QueuePath));
     }
 
     [Fact]

@@ -35,13 +35,14 @@ public sealed class TelemetryUploadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(503)]
-    [InlineData(null)]
-    public void A_file_without_a_verdict_is_tried_again_after_ever_longer_waits_of_game_time(int? status)
+    [InlineData("503")]
+    [InlineData("silent")]
+    [InlineData("refused")]
+    public void A_file_without_a_verdict_is_tried_again_after_ever_longer_waits_of_game_time(string outcome)
     {
-        server.Reply = status is { } code ? (code, "") : null;
-        http.Timeout = status is null ? TimeSpan.FromMilliseconds(100) : null;
-        Start(["pending/4.json", "pending/5.json"]);
+        server.Reply = int.TryParse(outcome, out int status) ? (status, "") : null;
+        http.Timeout = outcome == "silent" ? TimeSpan.FromMilliseconds(100) : null;
+        Start(["pending/4.json", "pending/5.json"], root: outcome == "refused" ? LoopbackServer.UnusedUrl() : null);
 
         Assert.Equal([1, 2, 2, 3], ((float[])[19.9f, 5.3f, 34, 22]).Select(seconds => Run(seconds)));
         Time.Scale = 0;
@@ -106,9 +107,9 @@ public sealed class TelemetryUploadTests : IDisposable
         Directory.GetFiles(Telemetry.GetDirectory("pending")).Concat(Directory.GetFiles(Telemetry.GetDirectory("uploading"))).Select(Path.GetFileName);
 
     /// <summary>The wall clock stands still, so that the run's own spool file stays open and out of the way.</summary>
-    private void Start(string[] files, bool isDebug = false, string? contents = null)
+    private void Start(string[] files, bool isDebug = false, string? contents = null, Uri? root = null)
     {
-        var services = new ServiceSettings { TelemetryUrl = server.Url(), TelemetryKey = Key };
+        var services = new ServiceSettings { TelemetryUrl = root ?? server.Url(), TelemetryKey = Key };
         world = new TestWorld(host => host with
         {
             Http = http,
