@@ -30,6 +30,6 @@ public sealed class MachineClockTests
         });
 
         Assert.Equal("77", (await host.Http.SendAsync(new HttpCall(HttpMethod.Post, host.Services.ClockUrl!))).Body);
-        Assert.Equal("1234", (await host.Http.SendAsync(new HttpCall(HttpMethod.Get, host.Services.EventClockUrl!))).Body);
+        Assert.Equal("1234", (await host.Http.SendAsync(new HttpCall(HttpMethod.Get, new Uri(host.Services.EventClockUrl!, "utc")))).Body);
     }
 }

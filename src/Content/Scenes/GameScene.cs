@@ -36,6 +36,7 @@ public static class GameScene
             m_survivalMode = SurvivalMode.Template,
             m_bladesMenu = Empty("Blade room"),
             m_achievementMenu = Empty("Achievement room"),
+            m_eventTemplate = HalloweenEvent.Template,
 
             m_fruitGuts = hub.AddChild(FruitGuts.Build()),
             m_fruitPooler = hub.AddPooler("Fruit", FruitPools.Fruit),
@@ -43,7 +44,7 @@ public static class GameScene
             m_specialPooler = hub.AddPooler("SpecialFruit", FruitPools.Special),
             m_fruitHalvesPooler = hub.AddPooler("FruitHalvesPooler", FruitPools.Halves),
             m_powerupBananaPooler = hub.AddPooler("PowerBananas", FruitPools.PowerBananas),
-            m_effectsPooler = hub.AddPooler("Effects", [Pond.Splashes, .. ModeEffects.Pool, .. SliceEffects.All]),
+            m_effectsPooler = hub.AddPooler("Effects", [Pond.Splashes, .. ModeEffects.Pool, .. SliceEffects.All, .. HalloweenEvent.Effects]),
         });
 
         return hub;

@@ -6,6 +6,9 @@ public sealed class MachineClock : IHttp
     private static readonly Uri Milliseconds = new("machine://clock/Time");
     private static readonly Uri Seconds = new("machine://clock/utc");
 
+    /// <summary>The event's clock is a base address, below which the event asks at "/utc".</summary>
+    private static readonly Uri EventClock = new("machine://clock/");
+
     private readonly IHttp network;
     private readonly TimeProvider clock;
 
@@ -18,7 +21,7 @@ public sealed class MachineClock : IHttp
         Services = host.Services with
         {
             ClockUrl = host.Services.ClockUrl ?? Milliseconds,
-            EventClockUrl = host.Services.EventClockUrl ?? Seconds,
+            EventClockUrl = host.Services.EventClockUrl ?? EventClock,
         },
     };
 

@@ -86,10 +86,13 @@ public class FestiveEvent : Component
         RequestServerTime();
     }
 
-    /// <summary>Takes the time service's answer. A failure, or a body that is no number of seconds, changes nothing.</summary>
+    /// <summary>
+    /// Takes the time service's answer. A failure, or a body that is no number of seconds since 1970, changes nothing; the
+    /// offset is held within the range that it can store.
+    /// </summary>
     public void OnServerTimeResponse(bool success, HttpAnswer request)
     {
-        if (success && int.TryParse(request.Body, NumberStyles.Integer, CultureInfo.InvariantCulture, out int serverTime))
+        if (success && int.TryParse(request.Body, NumberStyles.Integer, CultureInfo.InvariantCulture, out int serverTime) && serverTime >= 0)
             m_timeOffset = int.CreateSaturating((long)serverTime - GetCurrentTime());
     }
 
