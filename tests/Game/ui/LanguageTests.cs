@@ -95,6 +95,24 @@ public sealed class LanguageTests : IDisposable
         world.Log.ExpectError("Could Not Translate");
     }
 
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("az-Latn-AZ")]
+    public void Keys_fold_case_the_same_way_in_every_culture(string culture)
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var languages = Start(Table);
+            Assert.Equal(["Fruit", "Fruit"], [languages.TranslateText("TITLE"), languages.TranslateText("title")]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
     [Fact]
     public void The_first_of_two_items_of_one_name_wins()
     {
