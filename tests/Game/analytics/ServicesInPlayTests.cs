@@ -118,6 +118,42 @@ public sealed class ServicesInPlayTests : IDisposable
         Assert.InRange(lines.Count, Corvanta.Analytics.AnalyticsService.SequenceCounter - 2, Corvanta.Analytics.AnalyticsService.SequenceCounter);
     }
 
+    [Theory]
+    [InlineData(ARCADE_MODE)]
+    [InlineData(SURVIVAL_MODE)]
+    public void The_counters_of_bananas_and_baskets_match_what_was_thrown_and_hit(SceneManager.Scene mode)
+    {
+        using var game = Start(Addresses, http);
+        Dictionary<string, int> thrown = [];
+        SliceObject.OnSliceObjectActivated += thing =>
+        {
+            string kind = thing is Bomb ? "bombs" : thing.Node.Name is PowerBanana.Frenzy or PowerBanana.Freeze or PowerBanana.Double ? thing.Node.Name : "fruits";
+            if (game.Hub.CurrentScene == mode && !GameMode.CurrentGameMode.IsGameOver())
+                thrown[kind] = thrown.GetValueOrDefault(kind) + 1;
+        };
+
+        // The record is made at game over, and what is cut after it counts only for the statistics.
+        var atGameOver = (0, 0);
+        GameMode.OnGameOver += _ => atGameOver = (Stat(StatsId.SlicedFruit), Stat(StatsId.DestroyedEnemeyBasket));
+
+        using (var match = new Match(game.Driver, Skill.Casual))
+        {
+            match.Enter(mode);
+            Assert.True(match.Play(seconds: 400).Finished);
+        }
+
+        game.RunFor(6);
+        var counters = Records(ingestion).Single(record => (string?)record["event_name"] == "GamePlay")["event_params"]!
+            .ToDictionary(parameter => (string)parameter["key"]!, parameter => (long)parameter["value"]!["int_value"]!);
+        Assert.Equal(
+            (thrown.GetValueOrDefault("fruits"), thrown.GetValueOrDefault("bombs"), thrown.GetValueOrDefault(PowerBanana.Frenzy), thrown.GetValueOrDefault(PowerBanana.Freeze), thrown.GetValueOrDefault(PowerBanana.Double)),
+            ((int)counters["fruits_served"], (int)counters["bombs_spawned"], (int)counters["banana_frenzy_spawned"], (int)counters["banana_freeze_spawned"], (int)counters["banana_double_spawned"]));
+        Assert.Equal(atGameOver, ((int)counters["fruits_sliced"], (int)counters["enemies_killed"]));
+        Assert.Equal(Stat(StatsUtility.GetBestGameModeStatId(mode)), (int)counters["score"]);
+
+        static int Stat(StatsId id) => ProfileManager.Required.GetStatInt(id, 0);
+    }
+
     [Fact]
     public void Without_addresses_nothing_connects_and_what_waited_goes_oldest_first_once_they_are_set()
     {
