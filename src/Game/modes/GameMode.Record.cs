@@ -19,6 +19,15 @@ public partial class GameMode
     /// <summary>The number of fruit cut in this game.</summary>
     public int SlicedCount => m_fruitSliced;
 
+    /// <summary>The number of bombs that a blade sent back in this game.</summary>
+    public int DeflectedCount => m_bombsDeflected;
+
+    /// <summary>The number of blows that enemies took in this game.</summary>
+    public int EnemiesHitCount => m_enemiesHit;
+
+    /// <summary>The number of enemies destroyed in this game.</summary>
+    public int EnemiesKilledCount => m_enemiesKilled;
+
     public virtual void BombSpawned() => m_bombsSpawned++;
 
     public virtual void BombDeflected() => m_bombsDeflected++;

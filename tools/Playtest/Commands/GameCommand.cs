@@ -40,7 +40,8 @@ internal sealed class GameCommand() : PlaytestCommand(
             Shoot("results");
         }
 
-        return new { score = result.Score, finished = result.Finished, gameSeconds = result.GameSeconds, served = result.Served, sliced = result.Sliced };
+        return new { score = result.Score, finished = result.Finished, gameSeconds = result.GameSeconds, served = result.Served, sliced = result.Sliced,
+            batted = result.Batted, knocked = result.Knocked, destroyed = result.Destroyed, landed = result.Landed, fairShare = result.FairShare };
 
         void Shoot(string name)
         {

@@ -3,7 +3,12 @@ namespace Orchavel.Playtest;
 /// <summary>What came of a game.</summary>
 /// <param name="Finished">Whether the end-of-game menu came.</param>
 /// <param name="GameSeconds">Game time from the mode's appearing to game over, or to the limit.</param>
-public sealed record MatchResult(int Score, bool Finished, float GameSeconds, int Served, int Sliced);
+/// <param name="Batted">Bombs that a blade sent back.</param>
+/// <param name="Knocked">Blows that the baskets took.</param>
+/// <param name="Destroyed">Baskets that a bomb destroyed.</param>
+/// <param name="Landed">Fruit that came down uncut.</param>
+/// <param name="FairShare">Of those, the share that could be cut for long enough without a turn of the head.</param>
+public sealed record MatchResult(int Score, bool Finished, float GameSeconds, int Served, int Sliced, int Batted = 0, int Knocked = 0, int Destroyed = 0, int Landed = 0, float FairShare = 1);
 
 /// <summary>Seats a scripted player at a driver, and takes them through the menus and the games.</summary>
 public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposable
@@ -63,7 +68,10 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
 
         player.CutsFruit = false;
         driver.Release(Keys.MouseLeft);
-        return new MatchResult(mode.GetScore(), isFinished, (float)Math.Round(end - start, 2), mode.ServedCount, mode.SlicedCount);
+        var sight = player.Sight;
+        float fairShare = sight.Landed == 0 ? 1 : (float)Math.Round((double)sight.LandedFair / sight.Landed, 3);
+        return new MatchResult(mode.GetScore(), isFinished, (float)Math.Round(end - start, 2), mode.ServedCount, mode.SlicedCount,
+            mode.DeflectedCount, mode.EnemiesHitCount, mode.EnemiesKilledCount, sight.Landed, fairShare);
     }
 
     public void Dispose() => player.Dispose();

@@ -25,6 +25,9 @@ public sealed class ScriptedPlayer : IDisposable
 
     public bool IsSwiping => swipe is not null;
 
+    /// <summary>What the player has seen of the flying things.</summary>
+    public Sight Sight => sight;
+
     /// <summary>Makes the next stroke go down through something that stands still, such as a menu fruit.</summary>
     public void Cut(Node target)
     {

@@ -6,6 +6,9 @@ namespace Orchavel.Playtest;
 /// </summary>
 public sealed class Sight : IDisposable
 {
+    /// <summary>A fruit is fair when it can be cut, without a turn of the head, for at least this long.</summary>
+    public const float FairSeconds = 0.8f;
+
     private readonly List<Sighting> flying = [];
 
     public Sight() => SliceObject.OnSliceObjectActivated += Follow;
@@ -15,6 +18,12 @@ public sealed class Sight : IDisposable
 
     /// <summary>Every fruit and bomb in the air. Those out of view have not been seen for any time.</summary>
     public IReadOnlyList<Sighting> Flying => flying;
+
+    /// <summary>Fruit that came down uncut, after their whole flight.</summary>
+    public int Landed { get; private set; }
+
+    /// <summary>Of the <see cref="Landed"/> fruit, those that could be cut for <see cref="FairSeconds"/> or more.</summary>
+    public int LandedFair { get; private set; }
 
     /// <summary>How something of a fruit's size looks at a place in the world.</summary>
     public static Glimpse Of(Vector3 place)
@@ -31,6 +40,12 @@ public sealed class Sight : IDisposable
     /// <summary>Takes in the present frame.</summary>
     public void Look()
     {
+        foreach (var sighting in flying)
+        {
+            if (!sighting.IsInPlay && sighting.Thing is Fruit fruit && fruit.HasBeenDropped() && !fruit.HasBeenSliced())
+                (Landed, LandedFair) = (Landed + 1, LandedFair + (sighting.SecondsInReach >= FairSeconds ? 1 : 0));
+        }
+
         flying.RemoveAll(static sighting => !sighting.IsInPlay);
         foreach (var sighting in flying)
             sighting.Update();
@@ -72,6 +87,9 @@ public sealed class Sighting(SliceObject thing)
 
     public float SecondsInView { get; private set; }
 
+    /// <summary>In view, and near enough for a blade.</summary>
+    public float SecondsInReach { get; private set; }
+
     public bool IsInPlay => thing.Exists() && thing.CanBeSliced() && !thing.IsSkewered() && (thing is not Bomb bomb || bomb.CanExplode());
 
     /// <summary>How it will look so many frames from now.</summary>
@@ -86,7 +104,10 @@ public sealed class Sighting(SliceObject thing)
 
         (place, step) = (now, newStep);
         frames++;
-        if (After(0).IsInView)
+        var glimpse = After(0);
+        if (glimpse.IsInView)
             SecondsInView += Clock.FrameSeconds;
+        if (glimpse.CanBeCut)
+            SecondsInReach += Clock.FrameSeconds;
     }
 }

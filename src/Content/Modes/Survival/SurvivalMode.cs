@@ -32,6 +32,10 @@ public static class SurvivalMode
                 Tier(startScore: 120, baskets: 3, degrees: 30, fruit: (3, 6), volleysPerBomb: (3, 5)),
                 Tier(startScore: 240, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (3, 5)),
                 Tier(startScore: 400, baskets: 4, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 4)),
+                Tier(startScore: 600, baskets: 5, degrees: 34, fruit: (6, 9), volleysPerBomb: (2, 3)),
+                Tier(startScore: 850, baskets: 5, degrees: 35, fruit: (7, 10), volleysPerBomb: (1, 3)),
+                Tier(startScore: 1150, baskets: 6, degrees: 36, fruit: (9, 12), volleysPerBomb: (1, 2)),
+                Tier(startScore: 1500, baskets: 6, degrees: 38, fruit: (11, 14), volleysPerBomb: (1, 1)),
             ],
         });
         return mode;

@@ -43,6 +43,7 @@ public sealed partial class BasketEnemy
 
         float Discriminant() => v * v * v * v - gravity * (gravity * distance * distance + 2 * rise * v * v);
 
+        float asked = v;
         while (Discriminant() <= 0 && v <= MaxShotSpeed)
             v += ShotSpeedStep;
 
@@ -51,8 +52,10 @@ public sealed partial class BasketEnemy
 
         float slope = (v * v + (useMin ? -1 : 1) * MathF.Sqrt(Discriminant())) / (gravity * distance);
         bool hasArc = float.IsFinite(slope) && MathF.Abs(gravity * distance) > 0.01f;
+
+        // Without an arc the shot flies straight at the speed that was asked for, not at the one that the search gave up at.
         var (sin, cos) = MathF.SinCos(hasArc ? MathF.Atan(slope) : MathF.Atan2(rise, distance));
-        return ((local ? Vector3.UnitZ : level.Unit()) * cos + Vector3.UnitY * sin) * v;
+        return ((local ? Vector3.UnitZ : level.Unit()) * cos + Vector3.UnitY * sin) * (hasArc ? v : asked);
     }
 
     /// <summary>Picks the line across the player's body that the volley sweeps.</summary>

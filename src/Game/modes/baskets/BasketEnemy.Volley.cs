@@ -91,7 +91,13 @@ public sealed partial class BasketEnemy
     public void Shoot()
     {
         if (!CanShoot())
+        {
+            // Knocked below its lowest place, a basket would hover there with its volley held for ever.
+            if (!IsDisoriented)
+                StopShooting();
+
             return;
+        }
 
         if (IsFriendlyInTheWayOfTarget())
         {
