@@ -1,4 +1,5 @@
-/// <summary>One row of a board.</summary>
+/// <summary>One row of a board. A local board stores its rows, without their pictures.</summary>
+[Serializable]
 public class LeaderboardEntry
 {
     public string m_playerName = "";
@@ -13,9 +14,11 @@ public class LeaderboardEntry
     public int m_score;
 
     /// <summary>The player's avatar and its address. Neither is stored with the board.</summary>
+    [NonSerialized]
     public Texture? m_image;
 
     /// <inheritdoc cref="m_image"/>
+    [NonSerialized]
     public string m_imageHttp = "";
 
     /// <summary>Fetches the avatar, on a board that has any.</summary>
