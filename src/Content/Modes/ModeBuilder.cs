@@ -42,7 +42,7 @@ public sealed class ModeBuilder(string name, string headlineKey)
         mode.m_critical = ModeEffects.Critical;
         mode.m_criticalSlicedEffect = SliceEffects.Critical;
         mode.m_gameOverComponent = Banner.Node;
-        mode.m_leaderBoard = ScorePanel.Template;
+        mode.m_leaderBoard = LeaderboardPanel.Template;
         (mode as LivesGameMode)?.droppedFruitPFX = ModeEffects.LifeLost;
         return Root.Add(mode).Node;
     }

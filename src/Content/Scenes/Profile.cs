@@ -3,5 +3,9 @@ namespace Orchavel.Content;
 public static class Profile
 {
     public static Template<ProfileManager> Template { get; } =
-        new(() => new Node("ProfileManager").Add(new ProfileManager { m_achievementsData = Achievements.Table }));
+        new(() => new Node("ProfileManager").Add(new ProfileManager
+        {
+            m_achievementsData = Achievements.Table,
+            m_createMainProvider = () => Host.Store is { } store ? new StoreProvider(store) : null,
+        }));
 }

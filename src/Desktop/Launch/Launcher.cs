@@ -54,6 +54,7 @@ internal static class Launcher
             Input = input,
             Headset = new PointerRig(input),
             Http = new NetworkHttp(),
+            Store = new LocalStorePlatform(dataDirectory, Environment.UserName, services.IsChildAccount),
             AudioOutput = speakers,
             Device = ThisMachine.Describe(window.Card, options.Language),
             Services = services,

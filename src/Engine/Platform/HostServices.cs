@@ -21,6 +21,9 @@ public sealed record HostServices
 
     public DeviceFacts Device { get; init; } = new();
 
+    /// <summary>Absent where there is no store platform; the game then keeps its profile on the machine alone.</summary>
+    public IStorePlatform? Store { get; init; }
+
     public ServiceSettings Services { get; init; } = new();
 
     /// <summary>Absent on the desktop.</summary>

@@ -6,8 +6,8 @@ public sealed class ProfileManager : SceneSingleton<ProfileManager>
 {
     public required AchievementsData m_achievementsData;
 
-    /// <summary>Makes the store platform's provider. Without it, the local provider is the main one.</summary>
-    public Func<PlatformProvider>? m_createMainProvider;
+    /// <summary>Makes the store platform's provider. Without it, or when it makes none, the local provider is the main one.</summary>
+    public Func<PlatformProvider?>? m_createMainProvider;
 
     private readonly List<PlatformProvider> m_providers = [];
     private PlatformProvider? m_mainProvider;

@@ -24,11 +24,13 @@ public sealed partial class Driver : IDisposable
         }
 
         var input = new DesktopInput { ViewSize = new Vector2(options.Size.Width, options.Size.Height) };
+        string dataDirectory = (options.DataDirectory is { } given
+            ? Directory.CreateDirectory(given)
+            : temporaryDirectory = Directory.CreateTempSubdirectory("orchavel-")).FullName;
         var services = new HostServices
         {
-            DataDirectory = (options.DataDirectory is { } given
-                ? Directory.CreateDirectory(given)
-                : temporaryDirectory = Directory.CreateTempSubdirectory("orchavel-")).FullName,
+            DataDirectory = dataDirectory,
+            Store = new LocalStorePlatform(dataDirectory, Environment.UserName, options.Services.IsChildAccount),
             Input = input,
             Headset = new PointerRig(input),
             Http = new NetworkHttp(),

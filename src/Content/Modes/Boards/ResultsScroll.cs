@@ -35,6 +35,7 @@ public static class ResultsScroll
             m_soundDisplay = new AudioSound(AudioType.uiResultsWhoosh),
             m_soundOpen = new AudioSound(AudioType.uiResultsScrollOpen),
             m_soundClose = new AudioSound(AudioType.uiResultsScrollClose),
+            m_nameEntry = NameEntryPanel.Template,
         });
 
         AnimateCarrier(manager, carrier);
