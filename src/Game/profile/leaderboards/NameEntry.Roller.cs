@@ -128,13 +128,15 @@ public sealed partial class NameEntry
 
         private void Move(float amount)
         {
+            // A fast scroll can pass more than one character in a frame.
             float height = m_roller.LocalPosition.Y + amount;
-            if (amount < 0 && height < -m_visualHeight / 2)
+            while (amount < 0 && height < -m_visualHeight / 2)
             {
                 Shift(-1);
                 height += m_visualHeight;
             }
-            else if (amount > 0 && height > m_visualHeight / 2)
+
+            while (amount > 0 && height > m_visualHeight / 2)
             {
                 Shift(1);
                 height -= m_visualHeight;
