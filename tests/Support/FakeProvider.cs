@@ -9,6 +9,9 @@ public sealed class FakeProvider : PlatformProvider
 
     public string UserId { get; set; } = "user-7";
 
+    /// <summary>The board that every name gets, if any.</summary>
+    public Leaderboard? Board { get; set; }
+
     /// <summary>Starts a profile manager with this as its main provider.</summary>
     public ProfileManager Start(TestWorld world, params AchievementData[] achievements)
     {
@@ -40,5 +43,5 @@ public sealed class FakeProvider : PlatformProvider
 
     public override string GetProfileId() => UserId;
 
-    public override Leaderboard? GetLeaderboard(string name) => null;
+    public override Leaderboard? GetLeaderboard(string name) => Board;
 }
