@@ -30,6 +30,9 @@ public sealed class ServicesInPlayTests : IDisposable
     private readonly LogRecorder log = new();
     private string userId = "";
 
+    /// <summary>The store platform's user: the machine's, whose number is neither sent nor logged.</summary>
+    private readonly string storeUserId = LocalStorePlatform.IdOf(Environment.UserName).ToString(CultureInfo.InvariantCulture);
+
     private ServiceSettings Addresses => new() { IngestionUrl = ingestion.Url("collect"), AppId = "app-7", TelemetryUrl = telemetry.Url("t/"), TelemetryKey = Key };
 
     private static string QueueFile(string directory) => Path.Combine(directory, Velquist.Analytics.EventQueue.FileName);
@@ -37,7 +40,7 @@ public sealed class ServicesInPlayTests : IDisposable
     public void Dispose()
     {
         // The local provider's profile id is the installation's: the one id that stands for the player.
-        Assert.DoesNotContain(log.Messages, line => line.Contains(Key) || line.Contains(Uri.EscapeDataString(Key)) || (userId != "" && line.Contains(userId)));
+        Assert.DoesNotContain(log.Messages, line => line.Contains(Key) || line.Contains(Uri.EscapeDataString(Key)) || (userId != "" && line.Contains(userId)) || line.Contains(storeUserId));
         ingestion.Dispose();
         telemetry.Dispose();
         data.Dispose();
@@ -74,7 +77,8 @@ public sealed class ServicesInPlayTests : IDisposable
         var records = Records(ingestion).ToList();
         Assert.Equal(
             ["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "GamePlay", "SceneChange"],
-            records.Select(record => (string)record["event_name"]!));
+            WithoutUnlocks(records.Select(record => (string)record["event_name"]!)));
+        Assert.Contains(records, record => (string)record["event_name"]! == "AchievementUnlock");
         Assert.Equal(emitted.Select(time => time.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture)), records.Select(record => (string)record["event_date"]!));
         foreach (var record in records)
         {
@@ -97,7 +101,7 @@ public sealed class ServicesInPlayTests : IDisposable
             Int("score", profile.GetStatInt(StatsId.BestModeZen, -1)), Text("result", "game_over"),
             Param("duration", @"0\.0", @"(\d+\.\d+)", "0", "null"), Text("scene", "ZEN_MODE"), Text("blade_name_left", blade),
             Text("blade_name_right", blade), Param("is_first", @"0\.0", @"0\.0", "1", "\"true\""), Text("sku", sku), Text("quality", "High"),
-            Text("theme", "Default"), Int("total_games_played", 1), Text("platformUserID", Digest(userId)), TextLike("sessionId", "[-0-9a-f]{36}"),
+            Text("theme", "Default"), Int("total_games_played", 1), Text("platformUserID", Digest(storeUserId)), TextLike("sessionId", "[-0-9a-f]{36}"),
             Text("graphicsDeviceVendor", ""), Text("graphicsDeviceName", ""), Text("graphicsDeviceType", ""), Text("graphicsDeviceVersion", ""),
             Int("graphicsMemorySize", 0), Text("processorType", ""), Int("processorCount", 0), Int("processorFrequency", 0), Int("memorySize", 0)));
         Assert.True(counted.Success, gamePlay);
@@ -185,7 +189,7 @@ public sealed class ServicesInPlayTests : IDisposable
         Assert.Equal(2, sessions.Count);
         Assert.Equal(
             ["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "GamePause", "GameResume", "GamePlay", "SceneChange", "ApplicationQuit"],
-            sessions[0]);
+            WithoutUnlocks(sessions[0]));
         Assert.Contains(ingestion.Requests, request => request.Body.Contains("\"abort_quit\"", StringComparison.Ordinal));
         Assert.Equal("ApplicationLoad", sessions[1].First());
 
@@ -229,13 +233,14 @@ public sealed class ServicesInPlayTests : IDisposable
             match.Enter(ZEN_MODE);
             match.Play(seconds: 20);
             game.RunFor(6);
-            Assert.Equal((1, 1), (ingestion.Requests.Count, telemetry.Requests.Count));
+            // The achievements that the game unlocks fill a batch sooner, which goes out at once.
+            Assert.Equal((true, 1), (ingestion.Requests.Count is 1 or 2, telemetry.Requests.Count));
             Assert.True(GameMode.CurrentGameMode.GetScore() > 0);
         }
 
         Assert.False(isLate, "A frame waited for an answer.");
         var waiting = JArray.Parse(File.ReadAllText(QueueFile(data.Path))).Select(item => (string)item["analyticsEvent"]!["event_name"]!);
-        Assert.Equal(["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "ApplicationQuit"], waiting);
+        Assert.Equal(["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "ApplicationQuit"], WithoutUnlocks(waiting));
 
         // Lets a frame that waits for an answer go on, late.
         void Abort()
@@ -257,6 +262,9 @@ public sealed class ServicesInPlayTests : IDisposable
     private static string Text(string key, string value) => TextLike(key, Regex.Escape(value));
 
     private static string TextLike(string key, string pattern) => Param(key, @"0\.0", @"0\.0", "0", "\"" + pattern + "\"");
+
+    /// <summary>The records of a run but those of the achievements that its play unlocked on the way.</summary>
+    private static IEnumerable<string> WithoutUnlocks(IEnumerable<string> names) => names.Where(name => name != "AchievementUnlock");
 
     private static string Digest(string text) => Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
