@@ -36,6 +36,21 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(1, world.Log.ExpectError("Unhandled type System.Int64 for event Odd"));
     }
 
+    [Fact]
+    public void Without_an_application_id_records_wait_in_the_queue()
+    {
+        world = new TestWorld(host => host with { Http = http, Services = new ServiceSettings { IngestionUrl = server.Url("release") } });
+        new FakeProvider().Start(world);
+
+        for (int i = 0; i < 10; i++)
+            AnalyticsService.EmitEvent<GameResume>();
+        AnalyticsService.FlushQueue();
+
+        string file = Path.Combine(Host.DataDirectory, Velquist.Analytics.EventQueue.FileName);
+        Assert.True(SpinWait.SpinUntil(() => JArray.Parse(File.ReadAllText(file)).Count == 10, TimeSpan.FromSeconds(10)));
+        Assert.Empty(http.Calls);
+    }
+
     private sealed class Odd
     {
         public double share = 0.25;

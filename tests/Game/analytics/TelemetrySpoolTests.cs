@@ -112,6 +112,21 @@ public sealed class TelemetrySpoolTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, null)]
+    [InlineData("http://127.0.0.1:9/", null)]
+    public void With_nothing_to_upload_them_only_the_newest_hundred_files_are_kept(string? server, string? key)
+    {
+        string pending = Directory.CreateDirectory(Path.Combine(Root, "pending")).FullName;
+        for (int i = 0; i < 120; i++)
+            File.WriteAllText(Path.Combine(pending, $"{i}.json"), "{}\n");
+
+        var services = new ServiceSettings { TelemetryUrl = server is null ? null : new Uri(server), TelemetryKey = key };
+        Run(world => world.RunFor(11), host => host with { Services = services });
+
+        Assert.Equal(Enumerable.Range(21, 100), Directory.GetFiles(pending).Select(file => int.Parse(Path.GetFileNameWithoutExtension(file), CultureInfo.InvariantCulture)).Order());
+    }
+
+    [Theory]
     [InlineData(19, "no_backup")]
     [InlineData(29, "unsaved")]
     public void On_Android_the_files_lie_outside_the_backup_and_a_pause_hands_them_to_the_upload_service(int level, string parent)

@@ -12,7 +12,7 @@ public static partial class AnalyticsService
     private const string SceneName = "CorvantaAnalyticsScene";
     private const float HeartbeatSeconds = 10;
 
-    /// <summary>Without a server, nothing else would ever empty "pending".</summary>
+    /// <summary>Without a server or its key the uploader stays idle, and nothing else would ever empty "pending".</summary>
     private const int MaxFilesWithoutServer = 100;
 
     private static readonly PerWorld<State> s_state = new(() => new State());
@@ -40,7 +40,8 @@ public static partial class AnalyticsService
         var installId = InstallId;
         RecoverInterruptedUploads();
 
-        int? fileLimit = AnalyticsLoadedSettings.Settings.ServerUrl == "" ? MaxFilesWithoutServer : null;
+        var settings = AnalyticsLoadedSettings.Settings;
+        int? fileLimit = settings.ServerUrl == "" || settings.ApiKey == "" ? MaxFilesWithoutServer : null;
         var writer = new EventWriter(GetDirectory("processing"), GetDirectory("pending"), Host.WallClock, fileLimit);
         Current.m_eventProcessor = new EventProcessor(writer, installId);
         Current.m_eventProcessor.Start();
