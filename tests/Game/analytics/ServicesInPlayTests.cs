@@ -236,11 +236,19 @@ public sealed class ServicesInPlayTests : IDisposable
             // The achievements that the game unlocks fill a batch sooner, which goes out at once.
             Assert.Equal((true, 1), (ingestion.Requests.Count is 1 or 2, telemetry.Requests.Count));
             Assert.True(GameMode.CurrentGameMode.GetScore() > 0);
+
+            // The system may end a paused application without another word.
+            game.World.SetSystemPaused(true);
+            Assert.Equal(["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "GamePause", "ApplicationPaused"], WithoutUnlocks(Waiting()));
+            game.World.SetSystemPaused(false);
+            game.RunFrames();
         }
 
         Assert.False(isLate, "A frame waited for an answer.");
-        var waiting = JArray.Parse(File.ReadAllText(QueueFile(data.Path))).Select(item => (string)item["analyticsEvent"]!["event_name"]!);
-        Assert.Equal(["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "ApplicationQuit"], WithoutUnlocks(waiting));
+        Assert.Equal(["ApplicationLoad", "SceneChange", "BladeChange", "BladeChange", "SceneChange", "GamePause", "ApplicationPaused", "ApplicatonResumed", "ApplicationQuit"],
+            WithoutUnlocks(Waiting()));
+
+        List<string> Waiting() => [.. JArray.Parse(File.ReadAllText(QueueFile(data.Path))).Select(item => (string)item["analyticsEvent"]!["event_name"]!)];
 
         // Lets a frame that waits for an answer go on, late.
         void Abort()
