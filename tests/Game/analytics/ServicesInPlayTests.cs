@@ -185,6 +185,13 @@ public sealed class ServicesInPlayTests : IDisposable
             game.RunFor(12);
         }
 
+        // What was read back from the queue file goes out in the same form as a fresh record.
+        Assert.All(Records(ingestion), record =>
+        {
+            Assert.Equal(RecordKeys, record.Properties().Select(key => key.Name));
+            Assert.Equal(DeviceKeys, ((JObject)record["device"]!).Properties().Select(key => key.Name));
+            Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d$", (string)record["event_date"]!);
+        });
         var sessions = Records(ingestion).GroupBy(SessionOf).Select(run => run.Select(record => (string)record["event_name"]!)).ToList();
         Assert.Equal(2, sessions.Count);
         Assert.Equal(

@@ -18,7 +18,10 @@ public interface IPlatformSpecific_iOS
 /// <summary>What the telemetry asks of a mobile system. On the desktop both are absent.</summary>
 public static class PlatformSpecific
 {
-    public static IPlatformSpecific_Android? Android => Host.Android is { } bridge ? new Android.PlatformSpecific(bridge) : null;
+    private static readonly PerWorld<IPlatformSpecific_Android?> s_android = new(() => Host.Android is { } bridge ? new Android.PlatformSpecific(bridge) : null);
+
+    /// <summary>Made on first use.</summary>
+    public static IPlatformSpecific_Android? Android => s_android.Value;
 
     /// <summary>No build has an implementation yet.</summary>
     public static IPlatformSpecific_iOS? iOS => null;
