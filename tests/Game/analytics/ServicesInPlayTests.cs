@@ -60,6 +60,9 @@ public sealed class ServicesInPlayTests : IDisposable
                 (served, bombs) = (served + (thing is Fruit ? 1 : 0), bombs + (thing is Bomb ? 1 : 0));
         };
 
+        var (sliced, skewered) = (0, 0);
+        GameMode.OnGameOver += _ => (sliced, skewered) = (Stat(StatsId.SlicedFruit), Stat(StatsId.SkewerdFruit));
+
         MatchResult played;
         using (var match = new Match(game.Driver, Skill.Expert))
         {
@@ -69,7 +72,6 @@ public sealed class ServicesInPlayTests : IDisposable
         }
 
         game.RunFor(6);
-        var profile = ProfileManager.Required;
         string blade = BladeManager.Required.Left!.Config!.AssetName, sku = GameService.Instance.GameConfig!.SKU!;
 
         Assert.True(played.Finished);
@@ -93,12 +95,12 @@ public sealed class ServicesInPlayTests : IDisposable
 
         string gamePlay = Assert.Single(ingestion.Requests, request => request.Body.Contains("\"GamePlay\"", StringComparison.Ordinal)).Body;
         var counted = Regex.Match(gamePlay, string.Join(',',
-            Int("fruits_served", served), Int("fruits_sliced", profile.GetStatInt(StatsId.SlicedFruit, -1)), Int("fruits_sliced_left", @"(\d+)"),
-            Int("fruits_sliced_right", @"(\d+)"), Int("fruits_skewered", profile.GetStatInt(StatsId.SkewerdFruit, 0)), Int("bomb_hit", @"\d+"),
+            Int("fruits_served", served), Int("fruits_sliced", sliced), Int("fruits_sliced_left", @"(\d+)"),
+            Int("fruits_sliced_right", @"(\d+)"), Int("fruits_skewered", skewered), Int("bomb_hit", @"\d+"),
             Int("objects_juggled", @"\d+"), Int("banana_frenzy_spawned", 0), Int("banana_frenzy_sliced", 0), Int("banana_freeze_spawned", 0),
             Int("banana_freeze_sliced", 0), Int("banana_double_spawned", 0), Int("banana_double_sliced", 0), Int("peach_spawned", @"\d+"),
             Int("peach_sliced", @"\d+"), Int("bombs_spawned", bombs), Int("bombs_deflected", @"\d+"), Int("enemies_killed", 0), Int("enemies_hit", 0),
-            Int("score", profile.GetStatInt(StatsId.BestModeZen, -1)), Text("result", "game_over"),
+            Int("score", Stat(StatsId.BestModeZen)), Text("result", "game_over"),
             Param("duration", @"0\.0", @"(\d+\.\d+)", "0", "null"), Text("scene", "ZEN_MODE"), Text("blade_name_left", blade),
             Text("blade_name_right", blade), Param("is_first", @"0\.0", @"0\.0", "1", "\"true\""), Text("sku", sku), Text("quality", "High"),
             Text("theme", "Default"), Int("total_games_played", 1), Text("platformUserID", Digest(storeUserId)), TextLike("sessionId", "[-0-9a-f]{36}"),
@@ -154,8 +156,6 @@ public sealed class ServicesInPlayTests : IDisposable
             ((int)counters["fruits_served"], (int)counters["bombs_spawned"], (int)counters["banana_frenzy_spawned"], (int)counters["banana_freeze_spawned"], (int)counters["banana_double_spawned"]));
         Assert.Equal(atGameOver, ((int)counters["fruits_sliced"], (int)counters["enemies_killed"]));
         Assert.Equal(Stat(StatsUtility.GetBestGameModeStatId(mode)), (int)counters["score"]);
-
-        static int Stat(StatsId id) => ProfileManager.Required.GetStatInt(id, 0);
     }
 
     [Fact]
@@ -265,6 +265,8 @@ public sealed class ServicesInPlayTests : IDisposable
             telemetry.Dispose();
         }
     }
+
+    private static int Stat(StatsId id) => ProfileManager.Required.GetStatInt(id, 0);
 
     private static string Param(string key, string doubleValue, string floatValue, string intValue, string stringValue) =>
         Regex.Escape($$"""{"key":"{{key}}","value":{"double_value":""") + doubleValue + Regex.Escape(""","float_value":""") + floatValue
