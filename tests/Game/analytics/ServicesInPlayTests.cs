@@ -39,7 +39,7 @@ public sealed class ServicesInPlayTests : IDisposable
 
     public void Dispose()
     {
-        // The local provider's profile id is the installation's: the one id that stands for the player.
+        // The ids that stand for the player: the installation's, and the store platform's user.
         Assert.DoesNotContain(log.Messages, line => line.Contains(Key) || line.Contains(Uri.EscapeDataString(Key)) || (userId != "" && line.Contains(userId)) || line.Contains(storeUserId));
         ingestion.Dispose();
         telemetry.Dispose();
