@@ -7,6 +7,7 @@ public static class BladeCatalogue
     [
         new("Default", BladeConfig.DEFAULT_BLADE_ID, OrchardSabre.Model, OrchardSabre.Steel, (Colour.White, Palette.Frost),
             AudioType.bladeRegularFast) { Sparks = BladeEffects.Glints },
+        .. Armoury.Kinds,
     ];
 
     /// <summary>Adds each blade's template and configuration to the assets.</summary>

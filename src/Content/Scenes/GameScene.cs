@@ -34,7 +34,7 @@ public static class GameScene
             m_zenMode = ZenMode.Template,
             m_arcadeMode = Always(ArcadeMode.Template),
             m_survivalMode = SurvivalMode.Template,
-            m_bladesMenu = Empty("Blade room"),
+            m_bladesMenu = BladeRoom.Template,
             m_achievementMenu = Empty("Achievement room"),
             m_eventTemplate = HalloweenEvent.Template,
 

@@ -15,12 +15,9 @@ public static class InputPictures
 
     public static Texture RightButtonSwipe { get; } = Painted("RightButtonSwipe", canvas => PaintSwipe(canvas, side: 1));
 
-    public static Texture LeftButtonClick { get; } = Painted("LeftButtonClick", canvas =>
-    {
-        canvas.Translate(10, 8);
-        PaintMouse(canvas, side: -1);
-        canvas.DrawPath(Brush.Outline("M-70 -38L-102 -38M-64 -66L-92 -82M-44 -86L-54 -100"), Brush.Line(Palette.Vermilion, 9));
-    });
+    public static Texture LeftButtonClick { get; } = Painted("LeftButtonClick", canvas => PaintClick(canvas, side: -1));
+
+    public static Texture RightButtonClick { get; } = Painted("RightButtonClick", canvas => PaintClick(canvas, side: 1));
 
     public static Texture LetterKeys { get; } = Painted("LetterKeys", canvas =>
     {
@@ -55,6 +52,14 @@ public static class InputPictures
         canvas.Translate(Width / 2f, Height / 2f);
         paint(canvas);
     });
+
+    private static void PaintClick(SKCanvas canvas, int side)
+    {
+        canvas.Translate(-side * 10, 8);
+        PaintMouse(canvas, side);
+        canvas.Scale(-side, 1);
+        canvas.DrawPath(Brush.Outline("M-70 -38L-102 -38M-64 -66L-92 -82M-44 -86L-54 -100"), Brush.Line(Palette.Vermilion, 9));
+    }
 
     private static void PaintSwipe(SKCanvas canvas, int side)
     {

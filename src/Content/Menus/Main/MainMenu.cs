@@ -16,7 +16,7 @@ public static class MainMenu
         AddWay(Destination.ZEN_MODE, "MENU_ZEN", FruitKinds.Apple, 0x2A9C7C, InView(-0.39f, 0.21f));
         AddWay(Destination.ARCADE_MODE, "MENU_ARCADE", FruitKinds.Banana, 0x8A44C8, InView(0.39f, 0.21f));
         AddWay(Destination.SURVIVAL_MODE, "MENU_SURVIVAL", FruitKinds.Pineapple, 0x2C6CC8, InView(-0.39f, -0.12f));
-        AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.12f));
+        BladeNotice.AddTo(AddWay(Destination.BLADES_MENU, "MENU_BLADES", FruitKinds.Strawberry, 0x4C8C34, InView(0.39f, -0.12f)));
         AddWay(Destination.ACHIEVEMENT_MENU, "MENU_ACHIEVEMENTS", FruitKinds.Plum, 0xD88A1C, InView(-0.17f, -0.33f), SmallRing);
         menu.AddChild(MenuChoice.BuildBomb("MENU_QUIT", Hex(0x5A6272), InView(0.17f, -0.33f), bomb => bomb.QuitGame(), SmallRing));
 
@@ -25,10 +25,11 @@ public static class MainMenu
         title.AddTitle("Orchavel", new Vector2(1.04f, 0.29f));
         return menu;
 
-        void AddWay(Destination scene, string key, FruitKind kind, uint ring, Vector3 place, float radius = MenuChoice.UsualRadius)
+        Node AddWay(Destination scene, string key, FruitKind kind, uint ring, Vector3 place, float radius = MenuChoice.UsualRadius)
         {
             var choice = menu.AddChild(MenuChoice.Build(kind, key, Hex(ring), place, fruit => fruit.LoadScene(), radius));
             choice.GetInTree<MenuFruit>()!.m_scene = scene;
+            return choice;
         }
     });
 
