@@ -60,7 +60,7 @@ public sealed class DebugConsoleTests
         var blades = GameService.Instance.InventoryService.BladeConfigs;
         Assert.Equal(blades.Length + 1, Items.Length);
 
-        var locked = blades.Single(blade => !blade.IsUnlocked());
+        var locked = blades.Single(blade => blade.m_name == "Trial");
         ClickItem(game, $"{locked.m_name}(Locked)");
         Assert.Equal(["Assign left", "Assign right", "Assign both", "Back"], Items);
 
