@@ -35,7 +35,7 @@ public static class GameScene
             m_arcadeMode = Always(ArcadeMode.Template),
             m_survivalMode = SurvivalMode.Template,
             m_bladesMenu = BladeRoom.Template,
-            m_achievementMenu = Empty("Achievement room"),
+            m_achievementMenu = AchievementRoom.Template,
             m_eventTemplate = HalloweenEvent.Template,
 
             m_fruitGuts = hub.AddChild(FruitGuts.Build()),
@@ -63,6 +63,4 @@ public static class GameScene
 
     /// <summary>The same template for every edition and quality level.</summary>
     private static AssetVariationTemplate Always(Template template) => new() { m_defaultAsset = template };
-
-    private static Template Empty(string name) => new(() => new Node(name));
 }
