@@ -13,6 +13,8 @@ public static class TourStops
         new("loader", MenuStops.Loader),
         new("main-menu", MenuStops.MainMenu),
         new("pause-pages", MenuStops.PausePages),
+        new("blade-room", RoomStops.BladeRoom),
+        new("achievement-room", RoomStops.AchievementRoom),
         new("classic", ModeStops.Classic),
         new("zen", ModeStops.Zen),
         new("arcade", ArcadeStops.PowerBananas),
