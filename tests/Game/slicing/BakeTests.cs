@@ -75,6 +75,9 @@ public sealed class BakeTests
         var shelf = MeshSlicer.Required.fractureObject!.Node;
         var before = (shelf.Children.Count, Physics.Colliders.Count, Graphics.Visuals.Count);
 
+        // What the graphics card holds for a piece is the merged mesh of its bake, so cuts bring no new ones.
+        var baked = shelf.Children.Select(piece => piece.Require<MeshHolder>().Mesh).ToHashSet();
+
         foreach (var kind in FruitKinds.Ordinary)
         {
             var fruit = game.Hub.m_fruitPooler.GetObjectInstance(kind.Id)!;
@@ -85,6 +88,7 @@ public sealed class BakeTests
         }
 
         Assert.Equal(before.Item1 + 2 * FruitKinds.Ordinary.Count, shelf.Children.Count);
+        Assert.Subset(baked, shelf.Children.Select(piece => piece.Require<MeshHolder>().Mesh).ToHashSet());
         game.RunFor(2.5f);
         Assert.Equal(before, (shelf.Children.Count, Physics.Colliders.Count, Graphics.Visuals.Count));
     }
