@@ -103,7 +103,7 @@ public sealed class StrokeTrials(Driver driver, int seed)
     }
 
     /// <summary>The stroke's direction in the world, square to the line of sight.</summary>
-    private static Vector3 Seen(HumanStroke stroke) =>
+    public static Vector3 Seen(HumanStroke stroke) =>
         (PracticeYard.PlaceAt(stroke.Through + HumanStroke.Way(stroke.Direction * 0.002f), 1) - PracticeYard.PlaceAt(stroke.Through, 1)).Unit();
 
     /// <summary>Shifts a stroke so that it passes so many metres beside an object's centre.</summary>
@@ -114,7 +114,8 @@ public sealed class StrokeTrials(Driver driver, int seed)
         return stroke with { Through = through };
     }
 
-    private static float AngleOfCut(Blade blade, Fruit fruit, Vector3 heading)
+    /// <summary>The degrees, as seen, between the cut that a blade would make in a fruit now and a direction.</summary>
+    public static float AngleOfCut(Blade blade, Fruit fruit, Vector3 heading)
     {
         var mean = blade.positions.Aggregate(Vector3.Add) / blade.positions.Count;
         var plane = fruit.GetBladeSlicePlane(blade.Node.Position, blade.GetTip(), mean, out _);

@@ -4,7 +4,8 @@ namespace Orchavel.Desktop;
 
 /// <summary>
 /// The things that a stroke has crossed and the blade has yet to. Each takes two physics steps, whatever its depth: one to
-/// arrive beside it, and one to go in, edge first and along the stroke. The blade then catches up with the pointer.
+/// arrive beside it, and one to go in, edge first and along the stroke. The blade then catches up with the pointer. A cut
+/// that would lie askew of its stroke is preceded by a few steps up along it.
 /// </summary>
 internal sealed class Cuts
 {
@@ -17,7 +18,19 @@ internal sealed class Cuts
     /// <summary>The physics steps from arriving beside a target to touching it.</summary>
     private const float Lead = 2.4f;
 
+    /// <summary>
+    /// The sine of the widest angle, as seen, between a cut and its stroke. The rules lay a cut through the blade's latest
+    /// positions, and just after a press those still hold its rest and its draw: then it first comes up along the stroke.
+    /// </summary>
+    private const float MaxSkew = 0.3f;
+
+    /// <summary>The most physics steps spent coming up along the stroke, and the share of a bite that each closes in by.</summary>
+    private const int MostWaits = 8;
+
+    private const float WaitStep = 0.3f;
+
     private readonly List<Cut> waiting = [];
+    private int waits;
 
     /// <summary>What has had its cut and is still under the pointer, with the last frame in which it was.</summary>
     private readonly Dictionary<Node, long> served = [];
@@ -67,11 +80,20 @@ internal sealed class Cuts
         if (waiting is not [var (collider, offset, heading, bite, _), ..])
             return null;
 
-        waiting.RemoveAt(0);
         var target = new Target(collider, eye);
         var place = collider.ClosestPoint(target.Centre + offset) + target.Step * Lead;
-        var direction = Wrist.Aim(stance.DirectionTo(place), place, target.Sight, heading * bite, history);
+        var direction = Wrist.Aim(stance.DirectionTo(place), place, target.Sight, heading * bite, history, out float skew);
         var rotation = Rotations.Look(direction, upHint: -heading);
+        if (skew > MaxSkew && waits < MostWaits && !target.IsBomb)
+        {
+            // Comes up along the stroke, and so makes the blade's path, which lays the cut, lie along it.
+            waits++;
+            var behind = place - heading * bite * (1 + WaitStep * (MostWaits - waits));
+            return new Move(BladePose.With(BladeMeasures.Strike, behind, rotation), Touches: false);
+        }
+
+        waits = 0;
+        waiting.RemoveAt(0);
         entry = BladePose.With(BladeMeasures.Strike, place, rotation);
         return new Move(entry.Value.Moved(rotation.Rotate(Vector3.UnitY) * bite), Touches: false);
     }
@@ -80,7 +102,7 @@ internal sealed class Cuts
     {
         waiting.Clear();
         served.Clear();
-        entry = null;
+        (entry, waits) = (null, 0);
     }
 
     private static Cut Plan(in Target target, PointerPath path, Vector3 offset, double time)

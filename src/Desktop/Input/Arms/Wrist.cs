@@ -20,7 +20,8 @@ internal static class Wrist
     /// <summary>The best way for the blade to point as it goes into a place: near the natural one, and true to the stroke.</summary>
     /// <param name="history">The centre's latest positions, oldest first.</param>
     /// <param name="bite">The move into the place, square to the line of sight.</param>
-    public static Vector3 Aim(Vector3 natural, Vector3 place, Vector3 sight, Vector3 bite, List<Vector3> history)
+    /// <param name="skew">The sine of the angle that is left between the cut and the stroke, as they are seen.</param>
+    public static Vector3 Aim(Vector3 natural, Vector3 place, Vector3 sight, Vector3 bite, List<Vector3> history, out float skew)
     {
         // By then the two oldest positions will have made way for the two of this cut.
         var behind = -bite;
@@ -42,6 +43,7 @@ internal static class Wrist
             }
         }
 
+        skew = Skew(best);
         return best;
 
         float Skew(Vector3 direction)
