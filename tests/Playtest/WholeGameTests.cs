@@ -51,6 +51,23 @@ public sealed class WholeGameTests
         }
     }
 
+    [Fact]
+    public void One_seed_and_one_input_give_the_same_poses_to_every_body_and_piece()
+    {
+        var first = Poses();
+        Assert.True(first.Count(pose => pose.Contains(" Part-", StringComparison.Ordinal)) > 10, string.Join('\n', first));
+        Assert.Equal(first, Poses());
+
+        static List<string> Poses()
+        {
+            using var game = new TestGame();
+            using var match = new Match(game.Driver, Skill.Expert, seed: 3);
+            match.Enter(ARCADE_MODE);
+            match.Play(seconds: 20);
+            return [.. Scenes.FindAll<Body>().Select(body => $"{body.Node.Name} {body.Node.Position} {body.Node.Rotation}")];
+        }
+    }
+
     [Theory]
     [InlineData(CLASSIC_MODE)]
     [InlineData(ZEN_MODE)]
