@@ -16,6 +16,7 @@ public static class TourStops
         new("blade-room", RoomStops.BladeRoom),
         new("achievement-room", RoomStops.AchievementRoom),
         new("classic", ModeStops.Classic),
+        new("local-boards", BoardStops.LocalBoards),
         new("zen", ModeStops.Zen),
         new("arcade", ArcadeStops.PowerBananas),
         new("survival", ModeStops.Survival),

@@ -3,7 +3,7 @@ namespace Orchavel.Content;
 /// <summary>The scroll's page after a game: the board's rows in ink on ochre bands, the player's row in vermilion.</summary>
 public static class LeaderboardPanel
 {
-    private const float Width = 1.5f, RowHeight = 0.19f, RowGap = 0.022f;
+    private const float Width = 1.5f, RowHeight = 0.2f, RowGap = 0.022f;
 
     /// <summary>White, so that each row can be inked in its own colour.</summary>
     private static readonly TextStyle RowInk = Lettering.Body with { Fill = Colour.White, Weight = 0.02f };
@@ -25,7 +25,7 @@ public static class LeaderboardPanel
         panel.AddText("Heading", Look.Trans("BOARD_HEADING"), Lettering.Heading, new Vector2(1.3f, 0.22f), new Vector2(0, 0.68f));
         panel.AddPicture("Rule", Ornaments.Divider, new Vector2(1.2f, 0.07f), new Vector2(0, 0.53f)).Colour = Palette.Lacquer;
 
-        var entries = panel.AddRect("Entries", new Vector2(Width, 6 * RowHeight + 5 * RowGap), new Vector2(0, -0.13f)).Node;
+        var entries = panel.AddRect("Entries", new Vector2(Width, 6 * RowHeight + 5 * RowGap), new Vector2(0, -0.17f)).Node;
         entries.Add(new StackLayout { Spacing = new Vector2(0, RowGap) });
         var row = AddRow(entries);
 
@@ -53,12 +53,12 @@ public static class LeaderboardPanel
         row.AddPicture("EntryBacking", Band, new Vector2(Width, RowHeight * 1.1f));
         row.AddPicture("Icon", null, new Vector2(RowHeight * 0.9f), new Vector2(-0.44f, 0)).Node.SetActive(false);
 
-        var rank = row.AddLabel("Rank", "", RowFigures, new Vector2(0.2f, RowHeight * 0.78f), new Vector2(-0.6f, 0));
+        var rank = row.AddLabel("Rank", "", RowFigures, new Vector2(0.2f, RowHeight * 0.84f), new Vector2(-0.6f, 0));
         rank.Colour = Palette.DarkTimber;
-        var name = row.AddLabel("Name", "", RowInk, new Vector2(0.7f, RowHeight * 0.72f), new Vector2(-0.08f, 0));
+        var name = row.AddLabel("Name", "", RowInk, new Vector2(0.7f, RowHeight * 0.8f), new Vector2(-0.08f, 0));
         name.Align = TextAlign.Left;
         name.Colour = Palette.Ink;
-        var points = row.AddLabel("Points", "", RowFigures, new Vector2(0.42f, RowHeight * 0.78f), new Vector2(0.52f, 0));
+        var points = row.AddLabel("Points", "", RowFigures, new Vector2(0.42f, RowHeight * 0.84f), new Vector2(0.52f, 0));
         points.Align = TextAlign.Right;
         points.Colour = Palette.DarkTimber;
         return row;
