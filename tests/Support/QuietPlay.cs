@@ -25,7 +25,8 @@ public static class QuietPlay
     public static SliceObject Hang(this TestGame game, string id, float place = 0)
     {
         var hub = game.Hub;
-        var node = hub.m_fruitPooler.GetObjectInstance(id) ?? hub.m_specialPooler.GetObjectInstance(id) ?? hub.m_bombPooler.GetObjectInstance(id)!;
+        var node = hub.m_fruitPooler.GetObjectInstance(id) ?? hub.m_specialPooler.GetObjectInstance(id)
+            ?? hub.m_powerupBananaPooler.GetObjectInstance(id) ?? hub.m_bombPooler.GetObjectInstance(id)!;
         node.SetActive(false);
         node.Position = Graphics.Camera!.RayThrough(new Vector2(0.5f + Spacing * place, 0.5f)).At(Stage.CuttingDistance);
         node.LocalScale = new Vector3(Stage.FruitScale);
