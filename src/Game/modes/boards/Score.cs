@@ -7,6 +7,8 @@ public class Score : Component
     /// <summary>Where the number is written: the labels on the score's own node, unless content names others.</summary>
     public Label[] m_labels = [];
 
+    private static readonly string?[] WrittenNumbers = new string?[10_000];
+
     private int? m_written;
 
     /// <summary>The target.</summary>
@@ -36,7 +38,17 @@ public class Score : Component
             return;
 
         m_written = shown;
+        string text = Digits(shown);
         foreach (var label in m_labels)
-            label.Text = shown.ToString(CultureInfo.InvariantCulture);
+            label.Text = text;
+    }
+
+    /// <summary>A board counts through every number on its way, so each is written once per run of the game.</summary>
+    private static string Digits(int value)
+    {
+        if ((uint)value >= WrittenNumbers.Length)
+            return value.ToString(CultureInfo.InvariantCulture);
+
+        return WrittenNumbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 }
