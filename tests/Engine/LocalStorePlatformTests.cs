@@ -31,10 +31,17 @@ public sealed class LocalStorePlatformTests
         Assert.Equal(["wrote True", "wrote False", "ana:1:50", "GOAL:3:False,DONE:0:True", "Child", "ana:True"], answers);
     }
 
-    [Fact]
-    public void A_board_that_nobody_played_has_no_rows()
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Boards\": {\"NONE\": null}}")]
+    [InlineData("{\"Achievements\": null}")]
+    [InlineData("[1, 2")]
+    public void A_board_that_nobody_played_has_no_rows_also_beside_a_broken_file(string file)
     {
         using var world = new TestWorld();
+        if (file.Length > 0)
+            File.WriteAllText(Path.Combine(Host.DataDirectory, LocalStorePlatform.FileName), file);
+
         var store = new LocalStorePlatform(Host.DataDirectory, "ana", isChild: false);
         int? rows = null;
 
@@ -43,5 +50,7 @@ public sealed class LocalStorePlatformTests
         store.RunCallbacks();
 
         Assert.Equal(0, rows);
+        store.WriteEntry("NONE", 1, _ => { });
+        Assert.Contains("\"NONE\"", File.ReadAllText(Path.Combine(Host.DataDirectory, LocalStorePlatform.FileName)), StringComparison.Ordinal);
     }
 }

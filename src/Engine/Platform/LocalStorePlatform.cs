@@ -140,7 +140,10 @@ public sealed class LocalStorePlatform : IStorePlatform
     {
         try
         {
-            return File.Exists(path) ? JsonConvert.DeserializeObject<Contents>(File.ReadAllText(path)) ?? new() : new();
+            var read = File.Exists(path) ? JsonConvert.DeserializeObject<Contents>(File.ReadAllText(path)) : null;
+            return read is { Achievements: { } achievements, Boards: { } boards } && !achievements.ContainsValue(null!) && !boards.ContainsValue(null!)
+                ? read
+                : new();
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileError())
         {
@@ -149,6 +152,7 @@ public sealed class LocalStorePlatform : IStorePlatform
         }
     }
 
+    /// <summary>What the file holds. A file in which a part is null counts as unreadable.</summary>
     private sealed class Contents
     {
         public Dictionary<string, AchievementState> Achievements { get; init; } = [];

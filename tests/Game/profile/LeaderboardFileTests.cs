@@ -92,6 +92,26 @@ public sealed class LeaderboardFileTests
     private static readonly string ActualLibrary = typeof(LeaderboardEntry).Assembly.FullName!;
 
     /// <summary>What the formatter writes, with the library's version as the file gives it: a name of the same length.</summary>
+    [Fact]
+    public void A_file_damaged_anywhere_reads_as_a_board_or_as_none_and_never_throws()
+    {
+        var entries = new List<LeaderboardEntry>();
+        for (int i = 0; i < 5; i++)
+            entries.Add(new LeaderboardEntry { m_playerName = $"N{i}", m_rank = i + 1, m_score = 50 - i });
+
+        byte[] good = LeaderboardFile.Write(entries, entries.Capacity, 5);
+        var random = new Random(11);
+        for (int trial = 0; trial < 5000; trial++)
+        {
+            var damaged = good.ToArray();
+            for (int flips = random.Next(1, 4); flips > 0; flips--)
+                damaged[random.Next(damaged.Length)] = (byte)random.Next(256);
+
+            var read = LeaderboardFile.Read(damaged.AsSpan(0, random.Next(2) == 0 ? damaged.Length : random.Next(damaged.Length)));
+            Assert.True(read is null || read.Value.Entries.Count <= read.Value.Capacity);
+        }
+    }
+
     internal static byte[] FormatterBytes(object graph)
     {
         using var stream = new MemoryStream();

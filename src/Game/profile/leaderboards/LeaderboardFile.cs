@@ -49,7 +49,8 @@ public static class LeaderboardFile
             return NrbfDecoder.Decode(stream) is ClassRecord list ? ReadList(list) : null;
         }
         catch (Exception exception) when (exception is SerializationException or NotSupportedException or InvalidOperationException
-            or DecoderFallbackException or EndOfStreamException or ArgumentException or OverflowException or InvalidCastException)
+            or DecoderFallbackException or EndOfStreamException or ArgumentException or OverflowException or InvalidCastException
+            or KeyNotFoundException)
         {
             return null;
         }
