@@ -1,0 +1,50 @@
+namespace Orchavel.Tests;
+
+public sealed class BombTests
+{
+    [Theory]
+    [InlineData(2.5f, false)] // under 3 m from the player
+    [InlineData(3.5f, true)]
+    public void A_bomb_that_lands_near_the_player_fizzles_and_one_further_off_explodes(float distance, bool explodes)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+
+        // On a ledge of its own, so that it rests on nothing else.
+        var place = game.Hub.SpawnAnchor.Position + new Vector3(distance, 1, 0);
+        TestWorld.Spawn(new BoxCollider { Size = new Vector3(1, 0.1f, 1) }, place - new Vector3(0, 0.05f, 0));
+        var bomb = (Bomb)game.Hang("bomb");
+        bomb.Body.Position = place + new Vector3(0, 0.3f, 0);
+        bomb.Body.UseGravity = true;
+
+        game.RunFor(1);
+
+        Assert.Equal(explodes, bomb.m_hasExploded);
+        Assert.Equal(explodes, !bomb.IsActive());
+        Assert.Equal(explodes, bomb.m_explodable);
+        if (explodes)
+            return;
+
+        // It lands within a quarter of a second, and is taken away after four seconds at rest.
+        game.RunFor(2.9f);
+        Assert.True(bomb.IsActive());
+        game.RunFor(0.5f);
+        Assert.False(bomb.IsActive());
+        Assert.False(bomb.m_hasExploded);
+    }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(2, 2)]
+    public void A_deflected_bomb_keeps_no_more_than_its_flick_speed(float speed, float kept)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var bomb = (Bomb)game.Hang("bomb");
+        bomb.Body.Velocity = new Vector3(0, 0, -speed);
+
+        bomb.Deflect();
+        game.RunFrames();
+
+        Assert.Equal(kept, bomb.Body.Velocity.Length(), 0.05f);
+        Assert.False(bomb.m_deflect);
+    }
+}
