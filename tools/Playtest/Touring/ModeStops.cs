@@ -11,6 +11,9 @@ public static class ModeStops
     /// <summary>Long enough for baskets to come, in view and out of it.</summary>
     private const float BasketSeconds = 40;
 
+    /// <summary>For the arrows, the head turns on for so long after the last basket has left the view.</summary>
+    private const int FramesPastTheEdge = 24;
+
     /// <summary>An idle player in Classic loses its lives in well under this.</summary>
     private const float LongestGameSeconds = 240;
 
@@ -41,16 +44,37 @@ public static class ModeStops
         {
             match.Enter(SURVIVAL_MODE);
             var seen = new HashSet<string>();
+            int turnedFrames = 0, framesOutOfView = 0, turningBack = 0;
             match.Play(BasketSeconds, () =>
             {
+                // A basket that has come to its place and winds up; then, with the head turned away, the arrows to the baskets;
+                // then the head turns back as far.
                 var baskets = Scenes.FindAll<BasketEnemy>();
-                if (!seen.Contains("basket") && baskets.Exists(IsInView))
+                if (!seen.Contains("basket") && baskets.Exists(basket => basket.IsShooting && IsInView(basket)))
+                {
                     ShootOnce("basket");
-                else if (seen.Contains("basket") && !seen.Contains("arrows") && baskets.Count > 0 && !baskets.Exists(IsInView))
-                    ShootOnce("arrows");
+                    tour.Driver.Hold(Keys.D);
+                }
+                else if (seen.Contains("basket") && !seen.Contains("arrows"))
+                {
+                    turnedFrames++;
+                    framesOutOfView = baskets.Count > 0 && !baskets.Exists(IsInView) ? framesOutOfView + 1 : 0;
+                    if (framesOutOfView == FramesPastTheEdge)
+                    {
+                        ShootOnce("arrows");
+                        turningBack = turnedFrames;
+                        tour.Driver.Release(Keys.D);
+                        tour.Driver.Hold(Keys.A);
+                    }
+                }
+                else if (turningBack > 0 && --turningBack == 0)
+                {
+                    tour.Driver.Release(Keys.A);
+                }
 
-                return seen.Count == 2 || GameMode.CurrentGameMode.IsGameOver();
+                return (seen.Count == 2 && turningBack == 0) || GameMode.CurrentGameMode.IsGameOver();
             });
+            tour.Driver.Release(Keys.A | Keys.D);
 
             void ShootOnce(string sight)
             {
