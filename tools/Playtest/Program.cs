@@ -10,6 +10,7 @@ var commands = new RootCommand("Plays Orchavel by script, through the pointer an
     new SoundsCommand(),
     new TourCommand(),
     new BenchCommand(),
+    new SoakCommand(),
 };
 
 return commands.Parse(args).Invoke();

@@ -11,6 +11,9 @@ public partial class GameMode : Component
     private const float PeachLabelApproach = 0.15f;
 
     private static readonly PerWorld<GameMode?> m_currentGameMode = new(() => null);
+
+    /// <summary>The plain mode made on demand outside a game, if there is one.</summary>
+    private static readonly PerWorld<GameMode?> s_standIn = new(() => null);
     private static readonly PerWorld<GameOverListeners> s_listeners = new(() => new GameOverListeners());
 
     /// <summary>The chance that a wave's "randpeach" throws a peach. Each time that it does not, the chance grows.</summary>
@@ -46,7 +49,7 @@ public partial class GameMode : Component
             if (m_currentGameMode.Value is { } mode && mode.Exists())
                 return mode;
 
-            return CurrentGameMode = new Node("DefaultGameMode").Spawn().Add(new GameMode());
+            return CurrentGameMode = s_standIn.Value = new Node("DefaultGameMode").Spawn().Add(new GameMode());
         }
         set => m_currentGameMode.Value = value;
     }
@@ -146,6 +149,13 @@ public partial class GameMode : Component
     /// <summary>Takes over as the current mode, with the launchers at rest until the game starts.</summary>
     protected void BecomeCurrent()
     {
+        // The plain mode of the last time outside a game goes, or one would be left behind for each game.
+        if (s_standIn.Value is { } standIn && standIn != this)
+        {
+            standIn.Node.Destroy();
+            s_standIn.Value = null;
+        }
+
         CurrentGameMode = this;
         SetSpawnersEnabled(false);
     }
