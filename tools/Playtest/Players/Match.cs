@@ -36,18 +36,25 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
     /// <summary>Waits for a menu, cuts one of its fruit, and runs until the scene that it leads to has been set up.</summary>
     public void Choose(Predicate<MenuFruit> isWanted)
     {
+        var fruit = Cut(isWanted);
+        var hub = SceneManager.Required;
+        if (!driver.RunUntil(hub.IsTransitioning, seconds: 1) || !driver.RunUntil(() => !hub.IsTransitioning()))
+            throw new InvalidOperationException($"A stroke through '{fruit.Node}' led nowhere.");
+    }
+
+    /// <summary>Waits for a menu, and cuts one of its fruit or bombs.</summary>
+    public MenuFruit Cut(Predicate<MenuFruit> isWanted)
+    {
         if (!driver.RunUntil(() => IsMenuShown, MenuPatience))
             throw new InvalidOperationException("No menu came.");
 
         driver.RunFor(MenuSettleSeconds);
-        var hub = SceneManager.Required;
         var fruit = Scenes.FindAll<MenuFruit>().Find(isWanted) ?? throw new InvalidOperationException("The menu has no such fruit.");
         player.Cut(fruit.Node);
         while (player.IsSwiping)
             RunFrame();
 
-        if (!driver.RunUntil(hub.IsTransitioning, seconds: 1) || !driver.RunUntil(() => !hub.IsTransitioning()))
-            throw new InvalidOperationException($"A stroke through '{fruit.Node}' led nowhere.");
+        return fruit;
     }
 
     /// <summary>Plays the current mode until its end-of-game menu comes, or for so many seconds of real time, or until told to stop.</summary>

@@ -18,6 +18,9 @@ public sealed class Soak : IDisposable
     private const int MostStalls = 20;
     private const float ShortestPlaySeconds = 3, LongestPlaySeconds = 40;
 
+    /// <summary>Sounds end, scrolls roll up and pieces shrink away in this time at the main menu, before the game is weighed.</summary>
+    private const float SettleSeconds = 3;
+
     /// <summary>Of each mode, before the baseline is taken.</summary>
     private const float WarmUpSeconds = 5;
 
@@ -304,7 +307,7 @@ public sealed class Soak : IDisposable
     private void QuitAndStartAgain()
     {
         using (var match = navigator.Seat(Skill.Idle))
-            match.Choose(fruit => fruit.m_isBomb);
+            match.Cut(fruit => fruit.m_isBomb);
 
         navigator.RunUntil(() => driver.World.ExitCode is not null, "end of the game", seconds: 10);
         StartAgain();
@@ -324,6 +327,7 @@ public sealed class Soak : IDisposable
     private void Weigh()
     {
         visits++;
+        driver.RunFor(SettleSeconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
