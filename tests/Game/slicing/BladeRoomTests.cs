@@ -131,6 +131,29 @@ public sealed class BladeRoomTests
         Assert.Equal("Keen, honest and always a little sticky.", scroll.m_bladeDescText.Text);
     }
 
+    [Fact]
+    public void The_way_in_carries_a_notice_while_a_usable_blade_has_never_been_taken()
+    {
+        using var game = TestGame.AtMainMenu();
+        Assert.False(Notice().ActiveSelf);
+
+        ProfileManager.Required.UnlockAchievement(BladeUnlocks.Ice);
+        game.GoTo(SceneManager.Scene.BLADES_MENU);
+        game.GoTo(SceneManager.Scene.MAIN_MENU);
+        game.RunFrames(2);
+        Assert.True(Notice().ActiveSelf);
+
+        game.GoTo(SceneManager.Scene.BLADES_MENU);
+        var stand = Scenes.FindAll<BladeStand>().Single();
+        game.RunUntil(() => stand.IsSetUp);
+        Take(game, stand, Ice, Side.Right);
+        game.GoTo(SceneManager.Scene.MAIN_MENU);
+        game.RunFrames(2);
+        Assert.False(Notice().ActiveSelf);
+
+        static Node Notice() => Scenes.FindNode("MENU_BLADES")!.FindChild("New blade notice")!;
+    }
+
     private static TestGame InRoom(out BladeStand stand)
     {
         var game = TestGame.In(SceneManager.Scene.BLADES_MENU);

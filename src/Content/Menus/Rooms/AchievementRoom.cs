@@ -4,7 +4,7 @@ namespace Orchavel.Content;
 public static class AchievementRoom
 {
     private const int Columns = 3, Rows = 2;
-    private const float Distance = 2.6f, Height = 1.85f;
+    private const float Distance = 2.35f, Height = 1.9f;
     private const float ArrowSize = 0.17f;
     private const float ArrowSeconds = 0.2f;
 

@@ -42,14 +42,14 @@ public static class AchievementTile
         ring.Colour = Palette.Timber;
         var badge = tile.AddPicture("Badge", null, new Vector2(0.25f), new Vector2(0, 0.15f));
 
-        var name = tile.AddText("Name", "", Lettering.Heading, new Vector2(0.54f, 0.075f), new Vector2(0, -0.035f));
-        var description = tile.AddText("Description", "", Lettering.Body, new Vector2(0.5f, 0.12f), new Vector2(0, -0.13f), lines: 2.3f);
+        var name = tile.AddText("Name", "", Lettering.Heading, new Vector2(0.5f, 0.075f), new Vector2(0, -0.035f));
+        var description = tile.AddText("Description", "", Lettering.Body, new Vector2(0.5f, 0.11f), new Vector2(0, -0.125f), lines: 2f);
 
         var bar = tile.AddPanel("Progress", Panels.Timber, BarSize + new Vector2(0.03f), new Vector2(0, -0.228f), border: 0.016f);
         var fill = bar.Node.AddPicture("Fill", Bar, BarSize);
         fill.Colour = Palette.Jade;
 
-        var seal = tile.AddPicture("Earned", Ornaments.BrushStroke, new Vector2(0.3f, 0.075f), new Vector2(0, -0.228f));
+        var seal = tile.AddPicture("Earned", Ornaments.BrushStroke, new Vector2(0.3f, 0.075f), new Vector2(0, -0.237f));
         seal.Colour = Palette.Lacquer;
         seal.Node.LocalEuler = new Vector3(0, 0, 4);
         seal.Node.AddText("Word", Look.Trans("ACHIEVEMENT_EARNED"), Lettering.Title, new Vector2(0.22f, 0.05f));
