@@ -38,12 +38,12 @@ public static class AchievementTile
         var frame = tile.AddPicture("Frame", Frame, Size);
         frame.Colour = Palette.Timber;
 
-        var ring = tile.AddPicture("Ring", Sprites.Ring, new Vector2(0.27f), new Vector2(0, 0.15f));
+        var ring = tile.AddPicture("Ring", Sprites.Ring, new Vector2(0.24f), new Vector2(0, 0.165f));
         ring.Colour = Palette.Timber;
-        var badge = tile.AddPicture("Badge", null, new Vector2(0.25f), new Vector2(0, 0.15f));
+        var badge = tile.AddPicture("Badge", null, new Vector2(0.22f), new Vector2(0, 0.165f));
 
-        var name = tile.AddText("Name", "", Lettering.Heading, new Vector2(0.5f, 0.075f), new Vector2(0, -0.035f));
-        var description = tile.AddText("Description", "", Lettering.Body, new Vector2(0.5f, 0.11f), new Vector2(0, -0.125f), lines: 2f);
+        var name = tile.AddText("Name", "", Lettering.Heading, new Vector2(0.5f, 0.072f), new Vector2(0, 0.002f));
+        var description = tile.AddText("Description", "", Lettering.Body, new Vector2(0.52f, 0.14f), new Vector2(0, -0.118f), lines: 2.5f);
 
         var bar = tile.AddPanel("Progress", Panels.Timber, BarSize + new Vector2(0.03f), new Vector2(0, -0.228f), border: 0.016f);
         var fill = bar.Node.AddPicture("Fill", Bar, BarSize);

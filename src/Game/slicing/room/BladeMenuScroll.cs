@@ -22,6 +22,9 @@ public sealed class BladeMenuScroll : Component
     public BladeDetails? m_currentBladeDetails;
     public BladeDetails? m_nextBladeDetails;
 
+    /// <summary>How long the scroll takes to roll up, for the cross-fade that cuts an opening short.</summary>
+    public float ClosingSeconds { get; init; } = 0.4f;
+
     public enum State
     {
         Closed = 0,
@@ -62,9 +65,6 @@ public sealed class BladeMenuScroll : Component
                 break;
         }
     }
-
-    /// <summary>The length of a blend, for the cross-fade that cuts an opening short.</summary>
-    public float ClosingSeconds { get; init; } = 0.4f;
 
     private void Show(BladeDetails details)
     {
