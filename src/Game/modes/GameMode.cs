@@ -49,6 +49,10 @@ public partial class GameMode : Component
             if (m_currentGameMode.Value is { } mode && mode.Exists())
                 return mode;
 
+            // One serves every time outside a game, or one would be left behind for each game.
+            if (s_standIn.Value is { } standIn && standIn.Exists())
+                return CurrentGameMode = standIn;
+
             return CurrentGameMode = s_standIn.Value = new Node("DefaultGameMode").Spawn().Add(new GameMode());
         }
         set => m_currentGameMode.Value = value;
@@ -149,13 +153,6 @@ public partial class GameMode : Component
     /// <summary>Takes over as the current mode, with the launchers at rest until the game starts.</summary>
     protected void BecomeCurrent()
     {
-        // The plain mode of the last time outside a game goes, or one would be left behind for each game.
-        if (s_standIn.Value is { } standIn && standIn != this)
-        {
-            standIn.Node.Destroy();
-            s_standIn.Value = null;
-        }
-
         CurrentGameMode = this;
         SetSpawnersEnabled(false);
     }

@@ -335,18 +335,22 @@ public sealed class Soak : IDisposable
             weights.Add((GC.GetTotalMemory(forceFullCollection: true), CountObjects()));
     }
 
+    /// <summary>
+    /// The main menu itself is made afresh for each visit and shows what has been unlocked, so it is left out; so are pools
+    /// at rest, for they rightly grow to the most that was ever needed at once.
+    /// </summary>
     private static int CountObjects()
     {
+        var menu = SceneManager.Required.m_currentScene;
         int count = Physics.BodyCount + Physics.Colliders.Count;
         foreach (var root in Scenes.Roots())
             count += Count(root);
 
         return count;
 
-        // Pools that are at rest are left out, for they rightly grow to the most that was ever needed at once.
-        static int Count(Node node)
+        int Count(Node node)
         {
-            if (!node.IsActive)
+            if (!node.IsActive || node == menu)
                 return 0;
 
             int sum = 1 + node.Components.Count;
