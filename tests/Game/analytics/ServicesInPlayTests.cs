@@ -107,7 +107,9 @@ public sealed class ServicesInPlayTests : IDisposable
             Text("graphicsDeviceVendor", ""), Text("graphicsDeviceName", ""), Text("graphicsDeviceType", ""), Text("graphicsDeviceVersion", ""),
             Int("graphicsMemorySize", 0), Text("processorType", ""), Int("processorCount", 0), Int("processorFrequency", 0), Int("memorySize", 0)));
         Assert.True(counted.Success, gamePlay);
-        Assert.Equal(played.Sliced, int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture) + int.Parse(counted.Groups[2].Value, CultureInfo.InvariantCulture));
+        // Fruit still in the air may be cut after the bell, so the record is held against the count at game over.
+        Assert.Equal(sliced, int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture) + int.Parse(counted.Groups[2].Value, CultureInfo.InvariantCulture));
+        Assert.InRange(played.Sliced, sliced, sliced + 5);
         Assert.Equal(played.Score, ScoreboardManager.Required.m_currentScore.CurrentScore);
 
         // A single float goes out with the digits of its double, and the start of the game waits a second of game time.
