@@ -18,8 +18,9 @@ public static class SurvivalMode
         {
             m_enemyTemplate = BasketBuilder.Template,
 
-            // The nearest places are within a blade's reach; from the highest, a lob still stays in view.
-            m_minMaxDepth = new Vector2(2.5f, 3.8f),
+            // The nearest places are just within a blade's reach, so that a stroke at a fruit seldom knocks a basket by chance;
+            // from the highest, a lob still stays in view.
+            m_minMaxDepth = new Vector2(2.9f, 4.0f),
             m_minMaxHeight = new Vector2(1.3f, 2.25f),
             m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
             m_medianAngleSpeed = 0.12f,
