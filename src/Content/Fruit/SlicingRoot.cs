@@ -9,8 +9,12 @@ public static class SlicingRoot
 
     public static Node Build()
     {
-        var root = BareSlicer().Node;
+        var slicer = BareSlicer();
+        var root = slicer.Node;
         root.Add(new FruitHalvesManager());
+        if (Host.IsDebugBuild)
+            QuantiserView.AddTo(slicer);
+
         foreach (var cuts in FruitBake.LoadAll(BakeCache.BesideProgram))
             root.AddChild(cuts.Node);
 

@@ -17,8 +17,12 @@ public static class GameScene
         Locations(isNight),
         ResultsScroll.Build(),
         Soundscapes.Music(),
-        .. Host.IsDebugBuild ? [new Node("ShaderVariants").Add(new ShaderVariantsListGenerator()).Node] : Array.Empty<Node>(),
+        .. Host.IsDebugBuild ? DebugTools() : [],
     ];
+
+    /// <summary>The shader recorder, and the test input that cuts whatever is under the pointer, props too.</summary>
+    private static Node[] DebugTools() =>
+        [new Node("ShaderVariants").Add(new ShaderVariantsListGenerator()).Node, new Node("MouseInput").Add(new MouseInput()).Node];
 
     private static Node Hub()
     {

@@ -125,3 +125,45 @@ public sealed class DebugConsoleTests
         game.Press(Keys.MouseLeft);
     }
 }
+
+public sealed class DebugPageTests
+{
+    [Fact]
+    public void The_page_swaps_the_location_and_shows_the_planes_of_the_next_cut()
+    {
+        using var game = TestGame.AtMainMenu(new DriverOptions { IsDebugBuild = true });
+        game.Press(Keys.Escape);
+        game.Click("ButtonDebugMenu", "ButtonLocation", "ButtonQuantiser");
+        Assert.Equal(LocationManager.Locations.DOJO, LocationManager.Required.CurrentLocation);
+        Assert.NotNull(Scenes.FindNode("Dojo"));
+
+        var view = MeshSlicer.Instance!.sliceDebugger!;
+        Assert.True(view.Node.IsActive);
+        game.Click("ButtonLocation");
+        Assert.Equal(LocationManager.Locations.COURTYARD, LocationManager.Required.CurrentLocation);
+
+        game.Press(Keys.Escape);
+        var apple = Scenes.FindAll<MenuFruit>().Single(fruit => fruit.m_scene == SceneManager.Scene.ZEN_MODE).Node.Position;
+        using (var match = new Match(game.Driver, Skill.Expert, seed: 1))
+            match.Enter(SceneManager.Scene.ZEN_MODE);
+        game.RunFrames(2);
+
+        Assert.True(Vector3.Distance(apple, view.debugSlicePlanePos) < 1e-3f);
+        Assert.InRange(view.quantizedValue, 0, 89);
+        var (stroke, cached) = (view.m_SlicePlaneDisplay!.Node, view.m_SlicePlaneDisplay2!.Node);
+        var plane = view.debugSlicePlaneView;
+        Assert.True(Vector3.Distance(stroke.Position, apple - plane.Normal * plane.D) < 1e-3f);
+        Assert.True(Vector3.Distance(cached.Position, apple) <= 0.55f + 1e-3f, "A cached plane lies no farther out than the outermost.");
+        Assert.True(Math.Abs(Vector3.Dot(stroke.Forward, cached.Forward)) > 0.7f, "The cached plane is not the nearest.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_debug_build_carries_the_test_input_and_the_quantiser_view(bool isDebug)
+    {
+        using var game = TestGame.AtMainMenu(new DriverOptions { IsDebugBuild = isDebug });
+        Assert.Equal(isDebug, Scenes.Find<MouseInput>() is not null);
+        Assert.Equal(isDebug, MeshSlicer.Instance!.sliceDebugger is not null);
+    }
+}

@@ -25,6 +25,14 @@ internal static class DebugPage
         console.Add(new ContentFitter());
         console.Add(new DebugConsole { m_debugItemTemplate = Item });
 
+        // Beside the console, what the tour and the work on the scenery need: the other place, the cache's planes, the old panels.
+        page.StartGrid(rows: 1);
+        page.Add("ButtonLocation", "Courtyard / Dojo", () =>
+        {
+            if (LocationManager.Instance is { } places)
+                places.ChangeLocation(places.CurrentLocation == LocationManager.Locations.DOJO ? LocationManager.Locations.COURTYARD : LocationManager.Locations.DOJO);
+        });
+        page.Add("ButtonQuantiser", "Quantiser view", QuantiserView.Toggle);
         page.Add("ButtonLegacyPanels", "Legacy panels", () =>
         {
             page.Screen.Resume();

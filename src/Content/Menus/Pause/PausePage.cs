@@ -57,10 +57,10 @@ internal sealed class PausePage
     public void GoBack() => PauseManager.Required.ChangeScreen(Screen.PreviousScreen);
 
     /// <summary>Puts the buttons that follow in columns.</summary>
-    public void StartGrid()
+    public void StartGrid(int rows = GridRows)
     {
         buttonParent = Screen.Node.AddRect("Grid", Vector2.One).Node;
-        buttonParent.Add(new GridLayout { CellSize = PauseScreen.ButtonSize * 1.12f, Rows = GridRows, Spacing = Gap });
+        buttonParent.Add(new GridLayout { CellSize = PauseScreen.ButtonSize * 1.12f, Rows = rows, Spacing = Gap });
         buttonParent.Add(new ContentFitter());
     }
 }

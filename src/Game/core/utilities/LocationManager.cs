@@ -7,6 +7,9 @@ public sealed class LocationManager : SceneSingleton<LocationManager>
     private Locations m_currentLocation = Locations.NONE;
     private Location? m_currentLocationObject;
 
+    /// <summary>The place being played in; <see cref="Locations.NONE"/> before the first is chosen.</summary>
+    public Locations CurrentLocation => m_currentLocation;
+
     public enum Locations
     {
         COURTYARD,

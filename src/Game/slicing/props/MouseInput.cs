@@ -23,7 +23,11 @@ public sealed class MouseInput : Component
 
     protected override void OnLateFrame()
     {
+        // The pause pages are clicked with the same button, and the fruit behind them are not meant.
         var input = Host.Input;
+        if (PauseManager.Instance?.IsPaused() == true)
+            return;
+
         if (input.IsHeld(Keys.MouseLeft))
         {
             if (Graphics.Camera is { } camera && Physics.Raycast(camera.RayThrough(input.Pointer), RayLength, LayerMask.All, out var hit))
