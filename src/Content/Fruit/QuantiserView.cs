@@ -38,7 +38,7 @@ internal static class QuantiserView
 
     private static MeshRenderer Marker(Node view, string name, Colour colour)
     {
-        var material = new Material(name, Shading.Unlit) { Colour = colour.WithAlpha(0.45f), Blending = Blending.Alpha, IsDoubleSided = true };
+        var material = new Material(name, Shading.Unlit) { Colour = colour.WithAlpha(0.6f), Blending = Blending.Alpha, IsDoubleSided = true };
         return view.AddChild(name).AddMesh(Card, material);
     }
 }

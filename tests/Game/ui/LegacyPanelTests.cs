@@ -88,6 +88,7 @@ public sealed class LegacyPanelTests
         Assert.True(board.Node.IsActive);
         Assert.Equal("3", board.m_startTimerText!.Text);
         Assert.Equal(5, HorizontalSelectMenu.Required.m_allIcons.Length);
+        Assert.Equal((SceneManager.Scene.MAIN_MENU, false), (game.Hub.CurrentScene, game.Hub.IsTransitioning()));
 
         game.Press(Keys.Escape);
         game.Click("ButtonDebugMenu", "ButtonLegacyPanels");

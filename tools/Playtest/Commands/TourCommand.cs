@@ -2,57 +2,79 @@ using System.CommandLine;
 
 namespace Orchavel.Playtest;
 
-/// <summary>Pictures of every stop of the tour, first by day and then by night.</summary>
-internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture of every screen, room, mode and power-up, by day and by night.", Shots, Language, Stops)
+/// <summary>
+/// Pictures of every stop of the tour, first by day and then by night; then those of a debug build, whose console leads to
+/// every weather and the dojo; then those of the seasonal event.
+/// </summary>
+internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture of every screen, room, mode, power-up, weather and location, by day and by night.", Shots, Language, Stops)
 {
+    /// <summary>How long the event of the event's pass has left at its start.</summary>
+    private static readonly TimeSpan EventLeft = new(days: 3, hours: 5, minutes: 0, seconds: 0);
+
     private static readonly Option<string> Shots = new("--shots") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
 
     private static readonly Option<string?> Language = new("--language") { Description = "The code of the language to tour in, such as fr or zh-Hant.", HelpName = "CODE" };
 
     private static readonly Option<string[]> Stops = new("--stops")
     {
-        Description = "Only these stops, by name, after the loader: " + string.Join(", ", TourStops.All.Select(stop => stop.Name)),
+        Description = "Only these stops, by name, after the loader: " + string.Join(", ", AllNames),
         AllowMultipleArgumentsPerToken = true,
     };
+
+    private static IEnumerable<string> AllNames => TourStops.All.Concat(TourStops.Debug).Concat(TourStops.Event).Select(stop => stop.Name).Distinct();
 
     protected override object Run(ParseResult arguments, DriverOptions options)
     {
         string directory = Directory.CreateDirectory(arguments.GetRequiredValue(Shots)).FullName;
         string[] only = arguments.GetValue(Stops) ?? [];
-        var unknown = only.Except(TourStops.All.Select(stop => stop.Name)).ToList();
+        var unknown = only.Except(AllNames).ToList();
         if (unknown.Count > 0)
             throw new ArgumentException($"There is no stop '{string.Join("', '", unknown)}'.");
 
-        var stops = TourStops.All.Where((stop, index) => index == 0 || only.Length == 0 || only.Contains(stop.Name)).ToList();
-        using var driver = new Driver(options with { HasWindow = true });
-        var tour = new Tour(driver, directory, options.Seed);
         var failed = new List<string>();
-        foreach (var (pass, setting) in (ReadOnlySpan<(string, PauseScreen.DaySetting)>)[("day", PauseScreen.DaySetting.Day), ("night", PauseScreen.DaySetting.Night)])
+        int shots = 0;
+        var eventOptions = options with { Services = options.Services with { EventEnd = options.StartTime + EventLeft } };
+        foreach (var (prefix, stops, driverOptions) in (ReadOnlySpan<(string, IReadOnlyList<TourStop>, DriverOptions)>)
+            [("", TourStops.All, options), ("debug-", TourStops.Debug, options with { IsDebugBuild = true }), ("event-", TourStops.Event, eventOptions)])
         {
-            tour.Pass = pass;
-            foreach (var (index, stop) in stops.Index())
-            {
-                try
-                {
-                    if (index > 0)
-                        tour.ToMainMenu();
-
-                    stop.Visit(tour);
-                    if (index == 0 && pass == "day" && arguments.GetValue(Language) is { } language)
-                        MenuStops.ChooseLanguage(tour, language);
-                }
-                catch (InvalidOperationException exception)
-                {
-                    Log.Error($"The tour's stop '{stop.Name}' by {pass} failed: {exception.Message}");
-                    failed.Add($"{pass} {stop.Name}");
-                }
-            }
-
-            tour.ToMainMenu();
-            if (pass == "day")
-                MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
+            var chosen = stops.Where((stop, index) => index == 0 || only.Length == 0 || only.Contains(stop.Name)).ToList();
+            if (prefix.Length == 0 || only.Length == 0 || chosen.Count > 1)
+                shots += Tour(chosen, prefix, driverOptions, prefix.Length == 0 ? arguments.GetValue(Language) : null);
         }
 
-        return new { shots = tour.Shots, failed };
+        return new { shots, failed };
+
+        int Tour(List<TourStop> stops, string prefix, DriverOptions driverOptions, string? language)
+        {
+            using var driver = new Driver(driverOptions with { HasWindow = true });
+            var tour = new Tour(driver, directory, options.Seed);
+            foreach (var (pass, setting) in (ReadOnlySpan<(string, PauseScreen.DaySetting)>)[("day", PauseScreen.DaySetting.Day), ("night", PauseScreen.DaySetting.Night)])
+            {
+                tour.Pass = prefix + pass;
+                foreach (var (index, stop) in stops.Index())
+                {
+                    try
+                    {
+                        if (index > 0)
+                            tour.ToMainMenu();
+
+                        stop.Visit(tour);
+                        if (index == 0 && pass == "day" && language is not null)
+                            MenuStops.ChooseLanguage(tour, language);
+                    }
+                    catch (InvalidOperationException exception)
+                    {
+                        Log.Error($"The tour's stop '{stop.Name}' by {tour.Pass} failed: {exception.Message}");
+                        failed.Add($"{tour.Pass} {stop.Name}");
+                    }
+                }
+
+                tour.ToMainMenu();
+                if (pass == "day")
+                    MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
+            }
+
+            return tour.Shots;
+        }
     }
 }

@@ -92,6 +92,12 @@ public class Navigator(Driver driver, int seed)
         var target = page.Node.GetAllInTree<Button>().Find(each => each.Node.Name == button && each.Node.IsActive)
             ?? throw new InvalidOperationException($"The page '{page.Node.Name}' has no button '{button}'.");
 
+        Click(target);
+    }
+
+    /// <summary>Moves the pointer onto a button, clicks it, and waits for what it leads to.</summary>
+    public void Click(Button target)
+    {
         var rect = target.Node.Require<UiRect>();
         driver.MovePointer(Driver.ViewPointOf(target.Node.ToWorldPoint(new Vector3(rect.Area.Centre, 0))));
         driver.RunFrames(2);

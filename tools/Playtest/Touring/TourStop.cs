@@ -21,4 +21,25 @@ public static class TourStops
         new("arcade", ArcadeStops.PowerBananas),
         new("survival", ModeStops.Survival),
     ];
+
+    /// <summary>A debug build's, whose console leads to them.</summary>
+    public static IReadOnlyList<TourStop> Debug { get; } =
+    [
+        new("boot", Boot),
+        new("weather", DebugStops.Weather),
+        new("dojo", DebugStops.Dojo),
+        new("quantiser", DebugStops.Quantiser),
+        new("legacy-panels", DebugStops.LegacyPanels),
+    ];
+
+    /// <summary>While the seasonal event lasts.</summary>
+    public static IReadOnlyList<TourStop> Event { get; } =
+    [
+        new("boot", Boot),
+        new("event-menu", MenuStops.MainMenu),
+        new("event-zen", tour => ModeStops.PlayAndWatch(tour, SceneManager.Scene.ZEN_MODE, "zen")),
+        new("event-survival", tour => ModeStops.PlayAndWatch(tour, SceneManager.Scene.SURVIVAL_MODE, "survival")),
+    ];
+
+    private static void Boot(Tour tour) => tour.RunUntil(() => Match.IsMenuShown, "main menu");
 }

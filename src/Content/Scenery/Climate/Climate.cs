@@ -13,7 +13,7 @@ public static class Climate
     [
         new("Default", new(), Seconds: (70, 130), Next: [("Clear", 25), ("Overcast", 60), ("Foggy", 15)]),
         new("Clear", new() { CloudCover = 0.08f, Wind = 0.6f }, Seconds: (50, 100), Next: [("Default", 100)]),
-        new("Foggy", new() { CloudCover = 0.7f, Overcast = 0.35f, Fog = 0.8f, Wind = 0.3f }, Seconds: (25, 45), Next: [("Default", 60), ("Clear", 40)]),
+        new("Foggy", new() { CloudCover = 0.7f, Overcast = 0.35f, Fog = 0.95f, Wind = 0.3f }, Seconds: (25, 45), Next: [("Default", 60), ("Clear", 40)]),
         new("Overcast", new() { CloudCover = 0.85f, Overcast = 0.6f, Wind = 1.4f }, Seconds: (12, 25), Next: [("Default", 10), ("LightRain", 50), ("SnowLight", 40)]),
         new("LightRain", Rain(0.25f), Seconds: (20, 35), Next: [("Default", 50), ("MediumRain", 50)]),
         new("MediumRain", Rain(0.5f), Seconds: (15, 30), Next: [("LightRain", 45), ("HeavyRain", 55)]),

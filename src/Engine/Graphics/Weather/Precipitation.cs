@@ -15,7 +15,10 @@ internal sealed class Precipitation(SkyController sky) : Visual
 
     private static readonly Vector3 Box = new(16, 7, 16);
     private static readonly Vector3 Downwind = Vector3.Normalize(new Vector3(-1, 0, 0.3f));
-    private static readonly Fall Rain = new(Speed: 8, Carry: 0.9f, Flutter: 0, Width: 0.005f, Length: 0.24f, Opacity: 0.42f);
+    private static readonly Fall Rain = new(Speed: 8, Carry: 0.9f, Flutter: 0, Width: 0.005f, Length: 0.34f, Opacity: 0.55f);
+
+    /// <summary>Far drops are at least this many pixels wide: thinner lines break up into dots on a rasteriser without smoothing.</summary>
+    private const float NarrowestPixels = 1.5f;
     private static readonly Fall Snow = new(Speed: 0.9f, Carry: 0.35f, Flutter: 0.18f, Width: 0.024f, Length: 0.024f, Opacity: 0.9f);
 
     private static readonly Material Drop = new("Drop", Shading.Unlit)
@@ -61,7 +64,8 @@ internal sealed class Precipitation(SkyController sky) : Visual
         var travel = Downwind * fall.Carry * (air.Drift - air.Wind * lag) - Vector3.UnitY * fall.Speed * now;
         var along = (Downwind * fall.Carry * air.Wind - Vector3.UnitY * fall.Speed).Unit();
         var corner = new Vector3(eye.X - Box.X / 2, 0, eye.Z - Box.Z / 2);
-        var colour = Colour.Mix(air.SkyLight, Colour.White, 0.6f);
+        // Drops catch the light of the sky by day and the lamps by night, and are always paler than what lies behind them.
+        var colour = Colour.Mix(air.SkyLight, new Colour(0.9f, 0.95f, 1), 0.72f);
 
         foreach (var seed in Seeds.AsSpan(0, count))
         {
@@ -74,7 +78,7 @@ internal sealed class Precipitation(SkyController sky) : Visual
 
             // Far drops are drawn wider than they are, or they would flicker between the pixels.
             var sight = (place - eye).Unit();
-            var side = Vector3.Cross(along, sight).Unit() * Math.Max(fall.Width * seed.W, depth / list.PixelsPerMetre);
+            var side = Vector3.Cross(along, sight).Unit() * Math.Max(fall.Width * seed.W, NarrowestPixels * depth / list.PixelsPerMetre);
             var length = along.Without(sight) * fall.Length * seed.W;
             var shade = colour.WithAlpha(fall.Opacity * Maths.Fraction(Clearance, 2 * Clearance, depth));
             quads.Add(place - side - length, Vector2.Zero, shade);

@@ -4,7 +4,7 @@ namespace Orchavel.Engine;
 public sealed class SkyController : Component
 {
     private const float HoursPerDay = 24;
-    private const float DensestHaze = 0.042f;
+    private const float DensestHaze = 0.065f;
 
     private static readonly Colour LightningColour = Colour.Hex(0xDDE4FF);
 

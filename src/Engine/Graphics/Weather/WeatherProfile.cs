@@ -12,7 +12,7 @@ public readonly record struct Weather()
     /// <summary>From 0 to 1: darkens the sky and the light, as under a thundercloud.</summary>
     public float Gloom { get; init; }
 
-    /// <summary>From 0 to 1, where half of the light is lost within about fifteen metres.</summary>
+    /// <summary>From 0 to 1, where half of the light is lost within about eleven metres.</summary>
     public float Fog { get; init; }
 
     /// <summary>1 is a breeze and 3 a storm.</summary>

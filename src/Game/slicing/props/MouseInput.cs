@@ -12,6 +12,7 @@ public sealed class MouseInput : Component
     public Node? m_cameraTransform;
 
     private float rotationY;
+    private bool m_isClickOnPage, m_wasPaused;
 
     protected override void OnEnable() => m_cameraTransform?.Position += m_cameraTransform.Up * CameraHeight;
 
@@ -23,9 +24,12 @@ public sealed class MouseInput : Component
 
     protected override void OnLateFrame()
     {
-        // The pause pages are clicked with the same button, and the fruit behind them are not meant.
+        // The pause pages are clicked with the same button, and the fruit behind them are not meant, even when the click resumes.
         var input = Host.Input;
-        if (PauseManager.Instance?.IsPaused() == true)
+        bool isPaused = PauseManager.Instance?.IsPaused() == true;
+        m_isClickOnPage = input.IsHeld(Keys.MouseLeft) && (m_isClickOnPage || m_wasPaused || isPaused);
+        m_wasPaused = isPaused;
+        if (m_isClickOnPage)
             return;
 
         if (input.IsHeld(Keys.MouseLeft))
