@@ -1,4 +1,5 @@
 using Orchavel.Content;
+using Orchavel.Playtest;
 
 namespace Orchavel.Tests;
 
@@ -89,4 +90,33 @@ public sealed class PropTests
 
     private static bool CutLevel(SliceableProp prop, float height) =>
         prop.Slice(null, new Vector3(0, height, 0), new Vector3(0, height, 1), new Vector3(1, height, 0), isRightBlade: true, null);
+}
+
+public sealed class HangingPropTests
+{
+    [Fact]
+    public void A_blade_knocks_a_hanging_gourd_aside_without_cutting_it_and_it_swings_back()
+    {
+        using var game = TestGame.In(SceneManager.Scene.BLADES_MENU);
+        foreach (var rack in Scenes.FindAll<SliceableProp>().Select(prop => prop.Node.Parent!).Distinct())
+            rack.Parent!.SetActive(false);
+
+        // One rack of the courtyard's, turned from the player's side to the front.
+        var racks = HangingGourds.Build();
+        racks.LocalRotation = Rotations.Around(Vector3.UnitY, 84);
+        racks.Spawn();
+        game.RunFor(1);
+        var gourd = Scenes.FindAll<SliceableProp>().OrderBy(prop => prop.Node.Position.Z).First(prop => Sight.Of(prop.Node.Position).IsInView);
+        var rest = gourd.Node.Position;
+
+        var place = Driver.ViewPointOf(rest);
+        game.Driver.Stroke(place + new Vector2(0.12f, 0), place - new Vector2(0.12f, 0), speed: 1.5f);
+        game.RunFor(0.1f);
+        float knocked = Vector3.Distance(gourd.Node.Position, rest);
+        game.RunFor(4);
+
+        Assert.True(gourd.IsActive());
+        Assert.True(knocked > 0.02f, $"The gourd moved {knocked} m.");
+        Assert.True(Vector3.Distance(gourd.Node.Position, rest) < 0.05f);
+    }
 }

@@ -63,7 +63,7 @@ internal readonly struct Target
         if (!collider.IsRunning || node.Layer == Layers.Inactive)
             return false;
         if (node.Get<SliceObject>() is { } sliceable)
-            return !sliceable.IsProp() && !sliceable.IsSkewered() && !sliceable.HasBeenDroppedOrSliced();
+            return !sliceable.IsSkewered() && !sliceable.HasBeenDroppedOrSliced();
 
         return node.Layer == Layers.BasketEnemy || node.Get<Reachable>() is not null;
     }
