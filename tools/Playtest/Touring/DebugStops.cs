@@ -28,6 +28,24 @@ public static class DebugStops
         tour.Resume();
     }
 
+    /// <summary>Classic in the darkest, the thickest and the whitest weather, where fruit and bombs are hardest to tell.</summary>
+    public static void WeatherInPlay(Tour tour)
+    {
+        foreach (string weather in (string[])["Storm", "Foggy", "SnowHeavy"])
+        {
+            OpenConsole(tour, "Environment");
+            ClickItem(tour, "-> " + weather);
+            tour.Resume();
+            tour.RunFor(WeatherSeconds);
+            ModeStops.PlayAndWatch(tour, SceneManager.Scene.CLASSIC_MODE, "weather-play-" + weather);
+            tour.ToMainMenu();
+        }
+
+        OpenConsole(tour, "Environment");
+        ClickItem(tour, "-> Clear");
+        tour.Resume();
+    }
+
     /// <summary>The dojo, in the main menu and in play.</summary>
     public static void Dojo(Tour tour)
     {

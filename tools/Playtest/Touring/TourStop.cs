@@ -27,6 +27,7 @@ public static class TourStops
     [
         new("boot", Boot),
         new("weather", DebugStops.Weather),
+        new("weather-play", DebugStops.WeatherInPlay),
         new("dojo", DebugStops.Dojo),
         new("quantiser", DebugStops.Quantiser),
         new("legacy-panels", DebugStops.LegacyPanels),
