@@ -10,10 +10,12 @@ internal static class QuantiserView
 
     private const float Size = 0.42f;
 
+    /// <summary>A pane with a solid frame, so that its edge shows where it lies even when it is seen nearly edge-on.</summary>
     private static readonly Mesh Card = MeshBuilder.Make("Plane marker", mesh =>
     {
-        mesh.Painted(Colour.White).Card(Size, Size);
-        mesh.At(0, 0, 0.002f).Painted(Colour.White).Scaled(0.08f, 0.08f, 1).Card(Size, Size);
+        mesh.Painted(Colour.White.WithAlpha(0.4f)).Card(Size, Size);
+        foreach (float turn in (ReadOnlySpan<float>)[0, 90, 180, 270])
+            mesh.Turned(0, 0, turn).At(0, Size / 2, 0.001f).Painted(Colour.White).Card(Size, 0.012f);
     });
 
     public static SliceQuantizerDebugger AddTo(MeshSlicer slicer)
@@ -38,7 +40,7 @@ internal static class QuantiserView
 
     private static MeshRenderer Marker(Node view, string name, Colour colour)
     {
-        var material = new Material(name, Shading.Unlit) { Colour = colour.WithAlpha(0.6f), Blending = Blending.Alpha, IsDoubleSided = true };
+        var material = new Material(name, Shading.Unlit) { Colour = colour, Blending = Blending.Alpha, IsDoubleSided = true };
         return view.AddChild(name).AddMesh(Card, material);
     }
 }

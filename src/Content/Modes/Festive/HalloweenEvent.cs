@@ -23,6 +23,10 @@ public static class HalloweenEvent
     private static readonly (Vector3 Foot, float Height)[] BoardLanterns =
         [(Stage.At(-36, 2.55f, 0), 0.3f), (Stage.At(-40, 2.75f, 0), 0.22f), (Stage.At(37, 2.6f, 0), 0.32f)];
 
+    /// <summary>On the ridges of the main menu's two signposts.</summary>
+    private static readonly (Vector3 Foot, float Height)[] SignLanterns =
+        [(Stage.At(-38.6f, 3.9f, 2.6f), 0.3f), (Stage.At(-35.2f, 3.9f, 2.6f), 0.2f), (Stage.At(38.6f, 3.9f, 2.6f), 0.3f)];
+
     private static readonly ParticleStyle Bats = new()
     {
         Material = Sprites.Painted("Bat", canvas => canvas.DrawPath(
@@ -66,7 +70,7 @@ public static class HalloweenEvent
             eventName = Name,
             m_eventEndTime = EndTimeOf(Host.Services.EventEnd),
             m_sceneDeco = new Template(Garden),
-            m_menuTemplate = new Template(() => WithCountdown(ByTheBoards("Main menu"))),
+            m_menuTemplate = new Template(() => WithCountdown(OnTheSigns(ByTheBoards("Main menu")))),
             m_classicTemplate = new Template(() => ByTheBoards("Classic")),
             m_arcadeTemplate = new Template(() => ByTheBoards("Arcade")),
             m_zenTemplate = new Template(() => ByTheBoards("Zen")),
@@ -109,6 +113,16 @@ public static class HalloweenEvent
 
         pile.AddCandlelight(BoardLanterns);
         return pile;
+    }
+
+    private static Node OnTheSigns(Node decoration)
+    {
+        var signs = decoration.AddChild("On the signs");
+        foreach (var (index, (foot, height)) in SignLanterns.Index())
+            signs.AddJackOLantern(foot, height, turn: index * 25 - 20);
+
+        signs.AddCandlelight(SignLanterns);
+        return decoration;
     }
 
     /// <summary>A ribbon under the title that names the tournament and counts down to its end.</summary>
