@@ -1,0 +1,71 @@
+namespace Orchavel.Tests;
+
+public sealed class FruitTests
+{
+    [Fact]
+    public void A_fruit_that_lands_is_dropped_once_and_shrinks_away_two_seconds_later()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.CLASSIC_MODE);
+        var fruit = Fall(game, game.Hang("apple"), onto: Ledge(game));
+        var lost = new List<SliceObject>();
+        SliceObject.OnSliceObjectDeactivated += lost.Add;
+
+        game.RunFor(1);
+        Assert.True(fruit.HasBeenDropped());
+        Assert.Equal(1, ProfileManager.Required.GetStatInt(StatsId.DroppedFruit, 0));
+        Assert.Equal([fruit], lost);
+
+        game.RunFor(1.2f);
+        Assert.True(fruit.IsActive());
+        game.RunFor(0.5f);
+        Assert.False(fruit.IsActive());
+        SliceObject.OnSliceObjectDeactivated -= lost.Add;
+    }
+
+    [Fact]
+    public void A_fruit_that_falls_on_another_is_not_dropped()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.CLASSIC_MODE);
+        var below = game.Hang("orange");
+        var above = Fall(game, game.Hang("orange", place: 1), onto: below.Node.Position);
+
+        game.RunFor(0.6f);
+
+        Assert.InRange(above.Node.Position.Y - below.Node.Position.Y, 0.05f, 0.25f);
+        Assert.False(above.HasBeenDropped() || below.HasBeenDropped());
+    }
+
+    [Fact]
+    public void A_skewered_fruit_that_is_cut_leaves_the_blade_first()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.CLASSIC_MODE);
+        var blade = BladeManager.Required.Right!;
+        var fruit = (Fruit)game.Hang("orange");
+        game.RunFor(0.3f);
+        blade.Skewer(fruit);
+        var heard = new List<string>();
+        Fruit.OnFruitSkewered += _ => heard.Add(fruit.IsSkewered() ? "on" : "off");
+        SliceObject.OnSliceObjectDeactivated += _ => heard.Add("gone");
+
+        Assert.True(game.Mode.FruitSliced(blade, fruit));
+
+        Assert.Equal(["gone", "off", "gone"], heard);
+        Assert.False(fruit.IsActive() || fruit.IsSkewered());
+        Assert.NotEqual(blade.Node, fruit.Node.Parent);
+    }
+
+    /// <summary>A slab under a place beside the player, high enough that nothing else is near.</summary>
+    private static Vector3 Ledge(TestGame game)
+    {
+        var top = game.Hub.SpawnAnchor.Position + new Vector3(2, 1, -1);
+        TestWorld.Spawn(new BoxCollider { Size = new Vector3(1, 0.1f, 1) }, top - new Vector3(0, 0.05f, 0));
+        return top;
+    }
+
+    private static SliceObject Fall(TestGame game, SliceObject thing, Vector3 onto)
+    {
+        game.RunFor(0.25f);
+        (thing.m_rigidBody!.Position, thing.m_rigidBody.UseGravity) = (onto + new Vector3(0, 0.3f, 0), true);
+        return thing;
+    }
+}
