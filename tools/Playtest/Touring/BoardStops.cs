@@ -21,9 +21,24 @@ public static class BoardStops
         using (var match = tour.Seat(Skill.Idle))
         {
             match.Enter(CLASSIC_MODE);
-            match.Play(LongestGameSeconds, () => Entry is { IsFinished: false });
+            match.Play(LongestGameSeconds, () => Entry is { IsFinished: false } || Match.IsMenuShown);
         }
 
+        // A score that a full board of a kept data directory does not take asks for no name.
+        if (!Match.IsMenuShown)
+            EnterName(tour);
+
+        tour.RunUntil(() => Match.IsMenuShown && ScrollManager.Required.ShownPanel?.Get<LeaderboardDisplay>() is { Rows.Count: > 0 }, "local board");
+        tour.RunFor(UnrollSeconds);
+        tour.Shoot("boards-local");
+
+        // The other stops end their games at the platform's board, which asks for no name.
+        tour.ToMainMenu();
+        ChooseBoards(tour, local: false);
+    }
+
+    private static void EnterName(Tour tour)
+    {
         tour.RunUntil(() => Entry is { IsFinished: false }, "name entry");
         tour.RunFor(UnrollSeconds);
         tour.Shoot("boards-name-entry");
@@ -35,13 +50,6 @@ public static class BoardStops
 
         tour.Shoot("boards-name-typed");
         tour.Driver.Tap(Keys.Enter);
-        tour.RunUntil(() => Match.IsMenuShown && ScrollManager.Required.ShownPanel?.Get<LeaderboardDisplay>() is { Rows.Count: > 0 }, "local board");
-        tour.RunFor(UnrollSeconds);
-        tour.Shoot("boards-local");
-
-        // The other stops end their games at the platform's board, which asks for no name.
-        tour.ToMainMenu();
-        ChooseBoards(tour, local: false);
     }
 
     private static void ChooseBoards(Tour tour, bool local)
