@@ -11,7 +11,7 @@ public static class ZenMode
         {
             ZenModeGameDurationInSeconds = 90,
             m_peachChancePercent = 10,
-            m_peachChanceIncAmount = 8,
+            m_peachChanceIncAmount = 4,
             m_waveManager = builder.AddWaves("Zen"),
             m_bestScoreDisplay = builder.Banner.AddPreviousBest(),
             m_buttons = builder.AddEndMenu(),
