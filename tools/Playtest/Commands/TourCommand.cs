@@ -46,35 +46,51 @@ internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture o
 
         int Tour(List<TourStop> stops, string prefix, DriverOptions driverOptions, string? language)
         {
-            using var driver = new Driver(driverOptions with { HasWindow = true });
-            var tour = new Tour(driver, directory, options.Seed);
-            foreach (var (pass, setting) in (ReadOnlySpan<(string, PauseScreen.DaySetting)>)[("day", PauseScreen.DaySetting.Day), ("night", PauseScreen.DaySetting.Night)])
+            // The night pass starts the game again on the day pass's data, in which night was chosen, so that it shows the loader.
+            var ownDirectory = driverOptions.DataDirectory is null ? Directory.CreateTempSubdirectory("orchavel-") : null;
+            driverOptions = driverOptions with { HasWindow = true, DataDirectory = driverOptions.DataDirectory ?? ownDirectory!.FullName };
+            int taken = 0;
+            try
             {
-                tour.Pass = prefix + pass;
-                foreach (var (index, stop) in stops.Index())
+                foreach (string pass in (string[])["day", "night"])
                 {
-                    try
+                    using var driver = new Driver(driverOptions);
+                    var tour = new Tour(driver, directory, options.Seed) { Pass = prefix + pass };
+                    foreach (var (index, stop) in stops.Index())
                     {
-                        if (index > 0)
-                            tour.ToMainMenu();
+                        try
+                        {
+                            if (index > 0)
+                                tour.ToMainMenu();
 
-                        stop.Visit(tour);
-                        if (index == 0 && pass == "day" && language is not null)
-                            MenuStops.ChooseLanguage(tour, language);
+                            stop.Visit(tour);
+                            if (index == 0 && pass == "day" && language is not null)
+                                MenuStops.ChooseLanguage(tour, language);
+                        }
+                        catch (InvalidOperationException exception)
+                        {
+                            Log.Error($"The tour's stop '{stop.Name}' by {tour.Pass} failed: {exception.Message}");
+                            failed.Add($"{tour.Pass} {stop.Name}");
+                        }
                     }
-                    catch (InvalidOperationException exception)
+
+                    tour.ToMainMenu();
+                    if (pass == "day")
                     {
-                        Log.Error($"The tour's stop '{stop.Name}' by {tour.Pass} failed: {exception.Message}");
-                        failed.Add($"{tour.Pass} {stop.Name}");
+                        MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
+                        tour.RunUntil(() => Navigator.IsHome, "main menu by night");
+                        tour.Shoot("main-menu-restarted");
                     }
+
+                    taken += tour.Shots;
                 }
-
-                tour.ToMainMenu();
-                if (pass == "day")
-                    MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
+            }
+            finally
+            {
+                ownDirectory?.Delete(recursive: true);
             }
 
-            return tour.Shots;
+            return taken;
         }
     }
 }

@@ -3,13 +3,16 @@ namespace Orchavel.Playtest;
 /// <summary>The boot and the menus.</summary>
 public static class MenuStops
 {
+    /// <summary>The title picture, which is shown while the game loads, once it has faded in.</summary>
     public static void Loader(Tour tour)
     {
-        tour.RunUntil(() => Scenes.Find<SceneLoader>() is not null, "loader", seconds: 5);
-        tour.RunFor(0.5f);
+        tour.RunUntil(() => IsTitleShown || Match.IsMenuShown, "loader", seconds: 5);
+        tour.Driver.RunUntil(() => !IsTitleShown, seconds: 0.5f);
         tour.Shoot("loader");
         tour.RunUntil(() => Match.IsMenuShown, "main menu");
     }
+
+    private static bool IsTitleShown => Scenes.FindNode("Title") is { IsActive: true };
 
     public static void MainMenu(Tour tour)
     {
