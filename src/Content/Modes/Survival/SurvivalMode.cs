@@ -24,7 +24,7 @@ public static class SurvivalMode
             m_minMaxHeight = new Vector2(1.3f, 2.25f),
             m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
             m_medianAngleSpeed = 0.12f,
-            m_timeBetweenShots = 1.3f,
+            m_timeBetweenShots = 1.1f,
             m_enemyCount =
             [
                 Tier(startScore: 0, baskets: 1, degrees: 16, fruit: (2, 3), volleysPerBomb: (4, 6)),
@@ -37,6 +37,7 @@ public static class SurvivalMode
                 Tier(startScore: 850, baskets: 5, degrees: 35, fruit: (7, 10), volleysPerBomb: (1, 3)),
                 Tier(startScore: 1150, baskets: 6, degrees: 36, fruit: (9, 12), volleysPerBomb: (1, 2)),
                 Tier(startScore: 1500, baskets: 6, degrees: 38, fruit: (11, 14), volleysPerBomb: (1, 1)),
+                Tier(startScore: 1900, baskets: 8, degrees: 40, fruit: (13, 17), volleysPerBomb: (1, 1)),
             ],
         });
         return mode;
