@@ -20,8 +20,9 @@ public static class HalloweenEvent
         (Stage.At(-110, 3.4f, 0), 0.5f), (Stage.At(115, 3.3f, 0), 0.4f), (Stage.At(180, 4, 0), 0.55f),
     ];
 
+    /// <summary>At the feet of the stone lanterns by the gate and the pond, in view over the cannons.</summary>
     private static readonly (Vector3 Foot, float Height)[] BoardLanterns =
-        [(Stage.At(-36, 2.55f, 0), 0.3f), (Stage.At(-40, 2.75f, 0), 0.22f), (Stage.At(37, 2.6f, 0), 0.32f)];
+        [(Stage.At(-9.6f, 10.8f, 0), 0.55f), (Stage.At(9.4f, 10.8f, 0), 0.5f), (Stage.At(-41, 8.4f, 0), 0.45f), (Stage.At(32.5f, 8.2f, 0), 0.4f)];
 
     /// <summary>On the ridges of the main menu's two signposts.</summary>
     private static readonly (Vector3 Foot, float Height)[] SignLanterns =
