@@ -124,7 +124,7 @@ public sealed class Soak : IDisposable
         }
         catch (InvalidOperationException stall)
         {
-            string where = $"Stalled after {frames / (double)Clock.FramesPerSecond:F0} s in {SceneManager.Instance?.CurrentScene}: {stall.Message} (after {lastAction})";
+            string where = $"Stalled after {frames / (double)Clock.FramesPerSecond:F0} s in {SceneManager.Instance?.CurrentScene}: {stall.Message} (after {lastAction}; {Describe()})";
             Log.Warning(where);
             Console.Error.WriteLine(where);
             if (++stalls > MostStalls)
@@ -132,6 +132,17 @@ public sealed class Soak : IDisposable
 
             StartAgain();
         }
+    }
+
+    /// <summary>What a stall looked like, to find out why.</summary>
+    private string Describe()
+    {
+        if (SceneManager.Instance is not { } hub)
+            return "no scene";
+
+        var fruit = string.Join(", ", Scenes.FindAll<MenuFruit>().Select(each => each.Node.Parent?.Name));
+        return $"over {GameMode.CurrentGameMode.IsGameOver()}, paused {Navigator.IsPaused}, switching {hub.IsTransitioning()}, "
+            + $"fader {hub.SystemSet?.fader.GetState()}, menu fruit [{fruit}], scale {Time.Scale}, focus {driver.World.HasFocus}";
     }
 
     public void Dispose()
@@ -252,7 +263,9 @@ public sealed class Soak : IDisposable
     /// <summary>Moves the pointer about and taps keys, with strokes of the blades only where asked, so that nothing is chosen at random.</summary>
     private void MakeNoise(float seconds, bool strokes = false)
     {
-        for (float left = seconds; left > 0;)
+        // A stroke may cut the way out of a room, and then the next one could cut the menu's bomb.
+        var scene = SceneManager.Required.CurrentScene;
+        for (float left = seconds; left > 0 && SceneManager.Required.CurrentScene == scene;)
         {
             var to = new Vector2(rng.Fraction(), rng.Fraction());
             float speed = rng.Between(0.5f, 8);
