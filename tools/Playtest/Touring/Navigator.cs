@@ -9,6 +9,8 @@ public class Navigator(Driver driver, int seed)
     private const float Patience = 30;
     private const int PausePresses = 5;
     private const int HomeAttempts = 6;
+    private const int LongestName = 8;
+    private const float KeySeconds = 0.35f;
 
     public Driver Driver => driver;
 
@@ -41,6 +43,8 @@ public class Navigator(Driver driver, int seed)
                 Resume();
             else if (hub.CurrentScene == SceneManager.Scene.MAIN_MENU)
                 driver.RunUntil(() => Match.IsMenuShown, seconds: 5);
+            else if (IsNameAsked)
+                EnterName();
             else if (Scenes.FindAll<MenuFruit>().Exists(IsWayHome))
                 ChooseWayHome();
             else if (GameMode.CurrentGameMode is { } mode && !mode.IsGameOver() && SceneManager.IsGameMode(hub.CurrentScene))
@@ -125,5 +129,18 @@ public class Navigator(Driver driver, int seed)
     {
         using var match = Seat(Skill.Idle);
         match.Choose(IsWayHome);
+    }
+
+    /// <summary>A place on a local board asks for a name before the end-of-game menu comes.</summary>
+    private static bool IsNameAsked => ScrollManager.Instance?.ShownPanel?.Get<NameEntry>() is { IsFinished: false };
+
+    /// <summary>Takes the letters that are offered, one Enter for each, and the last one finishes.</summary>
+    private void EnterName()
+    {
+        for (int key = 0; key < LongestName && IsNameAsked; key++)
+        {
+            driver.Tap(Keys.Enter);
+            RunFor(KeySeconds);
+        }
     }
 }
