@@ -71,7 +71,8 @@ public static class Fireworks
         }
 
         var label = Popup.AddTo(volley, seconds: 2.1f);
-        label.Raise = -0.37f;
+        // Below the scroll, whose panel it would otherwise cover.
+        label.Raise = -0.6f;
         label.Face.AddText("New best", Look.Trans("MODE_NEW_BEST"), Lettering.Title, new Vector2(0.8f, 0.13f));
         volley.Add(new DisableAfterDelay { DisableAfter = Shells.Length * ShellInterval + FlightSeconds + 2 });
         return volley;
