@@ -8,6 +8,10 @@ public static class ModeStops
     /// <summary>Long enough for the waves to fill the air.</summary>
     private const float PlaySeconds = 12;
 
+    /// <summary>After the first seconds, the picture waits this long at most for this many fruit in view.</summary>
+    private const float BusySeconds = 8;
+    private const int BusyFruit = 4;
+
     /// <summary>Long enough for baskets to come, in view and out of it.</summary>
     private const float BasketSeconds = 40;
 
@@ -92,6 +96,9 @@ public static class ModeStops
         using var match = tour.Seat(Skill.Expert);
         match.Enter(mode);
         match.Play(PlaySeconds);
+
+        // A moment when the air is full, rather than one between two waves.
+        match.Play(BusySeconds, () => Scenes.FindAll<Fruit>().Count(fruit => fruit.CanBeSliced() && Sight.Of(fruit.Node.Position).IsInView) >= BusyFruit);
         tour.Shoot(name + "-play");
     }
 
