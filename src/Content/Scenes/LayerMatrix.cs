@@ -18,6 +18,9 @@ public static class LayerMatrix
 
         // A basket is safe from its own bombs until a blade has sent one back.
         (Layers.BasketEnemy, LayerMask.Of(BladeLeft, BladeRight, BombReflected)),
+
+        // Cut pieces of the way out fall through it, and only a blade can select a blade.
+        (Layers.BladeStand, LayerMask.Of(BladeLeft, BladeRight)),
     ];
 
     public static void Install()

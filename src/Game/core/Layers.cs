@@ -13,6 +13,9 @@ public static class Layers
     public static readonly Layer BombReflected = new(7);
     public static readonly Layer BasketEnemy = new(8);
     public static readonly Layer Head = new(9);
+
+    /// <summary>The points of the blade room's stand, which only the blades reach into.</summary>
+    public static readonly Layer BladeStand = new(10);
 }
 
 /// <summary>The tags that the contact rules look for.</summary>

@@ -154,6 +154,22 @@ public sealed class BladeRoomTests
         static Node Notice() => Scenes.FindNode("MENU_BLADES")!.FindChild("New blade notice")!;
     }
 
+    [Fact]
+    public void A_piece_that_falls_through_a_point_selects_nothing_and_is_no_error()
+    {
+        using var game = InRoom(out var stand);
+        var point = stand.m_bladePoints[Ice];
+
+        var piece = stand.Node.AddChild(new Node("Piece") { Layer = Layers.FruitHalves });
+        piece.Position = point.Node.Position + Vector3.UnitY * 0.7f;
+        piece.Add(new SphereCollider { Radius = 0.05f });
+        piece.Add(new Body());
+        game.RunFor(seconds: 1);
+
+        Assert.True(piece.Position.Y < point.Node.Position.Y - 0.5f);
+        Assert.Null(stand.m_left.m_point ?? stand.m_right.m_point);
+    }
+
     private static TestGame InRoom(out BladeStand stand)
     {
         var game = TestGame.In(SceneManager.Scene.BLADES_MENU);

@@ -44,6 +44,7 @@ public static class BladeRoom
     {
         var foot = BladeRack.Along(place, BladeRack.Radius);
         var point = room.AddChild("Blade point " + place, foot with { Y = BladeRack.MountHeight });
+        point.Layer = Layers.BladeStand;
 
         // Point up, with a flat to the player.
         var across = Vector3.Cross(Vector3.UnitY, foot).Unit();
