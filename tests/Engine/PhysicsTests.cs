@@ -178,14 +178,52 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Touches_are_solved_and_told_alike_whatever_order_the_solver_finds_them_in()
+    {
+        // The solver finds touching pairs in an order that follows its own ids for them, and colliders that are made first but
+        // take no part shift those ids. A process of its own shifts that order likewise.
+        world.World.Dispose();
+        var alone = Tumble(bystanders: 0);
+        Assert.Contains("Ball 0 trigger enter", alone);
+        foreach (int bystanders in (int[])[1, 2, 3, 5, 8])
+            Assert.Equal(alone, Tumble(bystanders));
+
+        // What the balls heard, in order, and then where they came to rest.
+        static List<string> Tumble(int bystanders)
+        {
+            using var world = new TestWorld();
+            for (int i = 0; i < bystanders; i++)
+                TestWorld.Spawn(new BoxCollider(), new Vector3(100 + 10 * i, 0, 0));
+
+            Floor();
+            var heard = new List<string>();
+            var rng = new Rng(7);
+            var balls = Enumerable.Range(0, 16)
+                .Select(i => Ball(new Vector3(i % 4 * 0.17f + rng.Between(0, 0.02f), 0.3f + i / 4 * 0.19f, rng.Between(-0.02f, 0.02f)), heard, $"Ball {i}"))
+                .ToList();
+            var blade = Blade(isTrigger: true, new Pose(new Vector3(-0.5f, 0.09f, 0), Quaternion.Identity));
+            for (int frame = 0; frame < 2 * Clock.FramesPerSecond; frame++)
+            {
+                blade.MovePosition(new Vector3(-0.5f + frame * 0.01f, 0.09f, -0.5f));
+                world.RunFrames();
+            }
+
+            return [.. heard, .. balls.Select(ball => $"{ball.Node.Name} at {ball.Node.Position}")];
+        }
+    }
+
     private static BoxCollider Floor() => TestWorld.Spawn(new BoxCollider { Size = new Vector3(100, 1, 100) }, new Vector3(0, -0.5f, 0));
 
-    private static Listener Ball(Vector3 position, bool useGravity = true)
+    private static Listener Ball(Vector3 position, bool useGravity = true) => Ball(position, [], "Ball", useGravity);
+
+    /// <param name="heard">Where the ball writes, under its name, what it hears.</param>
+    private static Listener Ball(Vector3 position, List<string> heard, string name, bool useGravity = true)
     {
-        var ball = new Node("Ball") { Position = position, LocalScale = new Vector3(FruitRadius * 2) };
+        var ball = new Node(name) { Position = position, LocalScale = new Vector3(FruitRadius * 2) };
         ball.Add(new SphereCollider());
         ball.Add(new Body { UseGravity = useGravity });
-        return ball.Spawn().Add(new Listener());
+        return ball.Spawn().Add(new Listener(heard));
     }
 
     private static Body Blade(bool isTrigger, Pose pose)
@@ -195,8 +233,13 @@ public sealed class PhysicsTests : IDisposable
         return blade.Spawn().Add(new Body { IsKinematic = true, IsSwept = true });
     }
 
-    private sealed class Listener : Component
+    private sealed class Listener(List<string> log) : Component
     {
+        public Listener()
+            : this([])
+        {
+        }
+
         public List<string> Heard { get; } = [];
 
         public Contact LastContact { get; private set; }
@@ -206,17 +249,23 @@ public sealed class PhysicsTests : IDisposable
         protected override void OnContactEnter(in Contact contact)
         {
             LastContact = contact;
-            Heard.Add("enter");
+            Hear("enter");
         }
 
-        protected override void OnContactStay(in Contact contact) => Heard.Add("stay");
+        protected override void OnContactStay(in Contact contact) => Hear("stay");
 
-        protected override void OnContactExit(Collider other) => Heard.Add("exit");
+        protected override void OnContactExit(Collider other) => Hear("exit");
 
-        protected override void OnTriggerEnter(Collider other) => Heard.Add("trigger enter");
+        protected override void OnTriggerEnter(Collider other) => Hear("trigger enter");
 
-        protected override void OnTriggerStay(Collider other) => Heard.Add("trigger stay");
+        protected override void OnTriggerStay(Collider other) => Hear("trigger stay");
 
-        protected override void OnTriggerExit(Collider other) => Heard.Add("trigger exit");
+        protected override void OnTriggerExit(Collider other) => Hear("trigger exit");
+
+        private void Hear(string what)
+        {
+            Heard.Add(what);
+            log.Add($"{Node.Name} {what}");
+        }
     }
 }

@@ -8,6 +8,8 @@ namespace Orchavel.Engine;
 /// <summary>
 /// Bodies, colliders and what happens between them. Jitter2 finds and solves the solid contacts; triggers and swept
 /// kinematic solids, which it lacks, are looked for after its step. Notifications come last, never from inside the step.
+/// Jitter2 keeps its pairs of touching shapes in a hash set whose order changes from one process to the next, so it solves
+/// in its deterministic mode, and the touches are told in an order of our own.
 /// </summary>
 public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter, IDisposable
 {
@@ -20,7 +22,8 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     private readonly SweptContacts sweptContacts = new();
     private uint lastId;
 
-    internal PhysicsWorld() => (solver.BroadPhaseFilter, solver.NarrowPhaseFilter) = (this, this);
+    internal PhysicsWorld() =>
+        (solver.BroadPhaseFilter, solver.NarrowPhaseFilter, solver.SolveMode) = (this, this, Jitter2.SolveMode.Deterministic);
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 

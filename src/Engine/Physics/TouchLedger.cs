@@ -2,13 +2,17 @@ namespace Orchavel.Engine;
 
 /// <summary>
 /// Remembers which colliders touch, and turns the difference between two steps into enter, stay and exit notifications:
-/// those of triggers first. A touch that ends because a collider is switched off ends without a word.
+/// those of triggers first, and each kind by the ids of the two colliders, whatever order the touches were found in.
+/// A touch that ends because a collider is switched off ends without a word.
 /// </summary>
 internal sealed class TouchLedger
 {
     private readonly Dictionary<(uint, uint), Touch> touches = [];
     private readonly List<(Touch Touch, Hook Hook)> triggerNews = [];
     private readonly List<(Touch Touch, Hook Hook)> solidNews = [];
+
+    private static readonly Comparison<(Touch Touch, Hook Hook)> ByIds =
+        static (x, y) => Key(x.Touch.A, x.Touch.B).CompareTo(Key(y.Touch.A, y.Touch.B));
 
     public bool Has(ColliderShape a, ColliderShape b) => touches.ContainsKey(Key(a, b));
 
@@ -33,6 +37,7 @@ internal sealed class TouchLedger
 
     private static void Send(List<(Touch Touch, Hook Hook)> news)
     {
+        news.Sort(ByIds);
         foreach (var ((a, b, (point, normal, separation), _, _), hook) in news)
         {
             // An earlier notification may have put either of them away.
