@@ -28,8 +28,8 @@ public static class BasketBuilder
             m_zSpeed = 0.1f,
             m_fruitScale = Stage.FruitScale,
 
-            // Slow enough to be read. A volley is narrow enough to stay in view until it is within reach.
-            m_shotVelocity = 1.65f,
+            // Slow enough to be read, quick enough to press. A volley is narrow enough to stay in view until it is within reach.
+            m_shotVelocity = 2.1f,
             m_maxWidthShot = 0.6f,
             m_firstShotExclusionPercentage = 0.25f,
             m_minMaxShotDelay = new Vector2(0.04f, 0.1f),

@@ -24,20 +24,29 @@ public static class SurvivalMode
             m_minMaxHeight = new Vector2(1.3f, 2.25f),
             m_minMaxMoveSpeed = new Vector2(0.9f, 1.8f),
             m_medianAngleSpeed = 0.12f,
-            m_timeBetweenShots = 1.1f,
+            m_timeBetweenShots = 0.75f,
+
+            // Each hundred points gives a life back, so the tiers come quickly and then keep swelling the volleys: a casual
+            // player falls within a few minutes, and a good one a little later.
             m_enemyCount =
             [
                 Tier(startScore: 0, baskets: 1, degrees: 16, fruit: (2, 3), volleysPerBomb: (4, 6)),
-                Tier(startScore: 10, baskets: 2, degrees: 24, fruit: (2, 4), volleysPerBomb: (4, 6)),
-                Tier(startScore: 45, baskets: 3, degrees: 28, fruit: (3, 4), volleysPerBomb: (4, 6)),
-                Tier(startScore: 120, baskets: 3, degrees: 30, fruit: (3, 6), volleysPerBomb: (3, 5)),
-                Tier(startScore: 240, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (3, 5)),
-                Tier(startScore: 400, baskets: 4, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 4)),
-                Tier(startScore: 600, baskets: 5, degrees: 34, fruit: (6, 9), volleysPerBomb: (2, 3)),
-                Tier(startScore: 850, baskets: 5, degrees: 35, fruit: (7, 10), volleysPerBomb: (1, 3)),
-                Tier(startScore: 1150, baskets: 6, degrees: 36, fruit: (9, 12), volleysPerBomb: (1, 2)),
-                Tier(startScore: 1500, baskets: 6, degrees: 38, fruit: (11, 14), volleysPerBomb: (1, 1)),
-                Tier(startScore: 1900, baskets: 8, degrees: 40, fruit: (13, 17), volleysPerBomb: (1, 1)),
+                Tier(startScore: 10, baskets: 2, degrees: 24, fruit: (2, 4), volleysPerBomb: (3, 5)),
+                Tier(startScore: 35, baskets: 3, degrees: 28, fruit: (3, 5), volleysPerBomb: (3, 4)),
+                Tier(startScore: 70, baskets: 3, degrees: 30, fruit: (3, 6), volleysPerBomb: (2, 4)),
+                Tier(startScore: 130, baskets: 4, degrees: 32, fruit: (4, 7), volleysPerBomb: (2, 3)),
+                Tier(startScore: 210, baskets: 4, degrees: 33, fruit: (5, 8), volleysPerBomb: (2, 3)),
+                Tier(startScore: 310, baskets: 5, degrees: 34, fruit: (6, 9), volleysPerBomb: (1, 3)),
+                Tier(startScore: 440, baskets: 5, degrees: 35, fruit: (7, 10), volleysPerBomb: (1, 2)),
+                Tier(startScore: 600, baskets: 6, degrees: 36, fruit: (9, 12), volleysPerBomb: (1, 2)),
+                Tier(startScore: 800, baskets: 6, degrees: 38, fruit: (11, 14), volleysPerBomb: (1, 1)),
+                Tier(startScore: 1000, baskets: 8, degrees: 40, fruit: (13, 17), volleysPerBomb: (1, 1)),
+                Tier(startScore: 1300, baskets: 8, degrees: 40, fruit: (16, 20), volleysPerBomb: (1, 1)),
+                Tier(startScore: 1700, baskets: 8, degrees: 40, fruit: (19, 24), volleysPerBomb: (1, 1)),
+                Tier(startScore: 2100, baskets: 8, degrees: 40, fruit: (22, 27), volleysPerBomb: (1, 1)),
+                Tier(startScore: 2600, baskets: 8, degrees: 40, fruit: (25, 31), volleysPerBomb: (1, 1)),
+                Tier(startScore: 3200, baskets: 8, degrees: 40, fruit: (28, 35), volleysPerBomb: (1, 1)),
+                Tier(startScore: 4000, baskets: 8, degrees: 40, fruit: (32, 40), volleysPerBomb: (1, 1)),
             ],
         });
         return mode;
