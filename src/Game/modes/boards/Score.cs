@@ -7,7 +7,11 @@ public class Score : Component
     /// <summary>Where the number is written: the labels on the score's own node, unless content names others.</summary>
     public Label[] m_labels = [];
 
-    private static readonly string?[] WrittenNumbers = new string?[10_000];
+    /// <summary>
+    /// A board counts through every number on its way, so all that a game can reach are written once, before any is shown:
+    /// a count in a frenzy then writes nothing new.
+    /// </summary>
+    private static readonly string[] WrittenNumbers = WriteNumbers(10_000);
 
     private int? m_written;
 
@@ -43,12 +47,15 @@ public class Score : Component
             label.Text = text;
     }
 
-    /// <summary>A board counts through every number on its way, so each is written once per run of the game.</summary>
-    private static string Digits(int value)
-    {
-        if ((uint)value >= WrittenNumbers.Length)
-            return value.ToString(CultureInfo.InvariantCulture);
+    private static string Digits(int value) =>
+        (uint)value < WrittenNumbers.Length ? WrittenNumbers[value] : value.ToString(CultureInfo.InvariantCulture);
 
-        return WrittenNumbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    private static string[] WriteNumbers(int count)
+    {
+        var numbers = new string[count];
+        for (int i = 0; i < count; i++)
+            numbers[i] = i.ToString(CultureInfo.InvariantCulture);
+
+        return numbers;
     }
 }
