@@ -51,9 +51,9 @@ public sealed partial class Body
     protected override void OnCloned() => (Rigid, ballast, shown, target) = (null, null, null, null);
 
     /// <summary>Applies this step's forces or kinematic move, and hands the result to the solver.</summary>
-    internal void BeginStep(Jitter2.World solver, Vector3 gravity)
+    internal void BeginStep(SpareBodies spares, Vector3 gravity)
     {
-        var rigid = Rigid ??= Enter(solver);
+        var rigid = Rigid ??= Enter(spares);
         var from = MassPose(CurrentPose);
         lastMotion = IsKinematic && target is { } goal ? new Motion(from, MassPose(goal)) : Motion.Still(from);
 
@@ -104,20 +104,18 @@ public sealed partial class Body
         Show(OriginPose(new Pose(centre.Position + velocity * seconds, centre.Rotation.TurnedBy(angularVelocity * seconds))));
     }
 
-    internal void Leave(Jitter2.World solver)
+    internal void Leave(SpareBodies spares)
     {
         if (Rigid is null)
             return;
 
-        while (Rigid.Shapes.Count > 0)
-            Rigid.RemoveShape(Rigid.Shapes[0], MassInertiaUpdateMode.Preserve);
-        solver.Remove(Rigid);
+        spares.Return(Rigid);
         Rigid = null;
     }
 
-    private RigidBody Enter(Jitter2.World solver)
+    private RigidBody Enter(SpareBodies spares)
     {
-        var rigid = solver.CreateRigidBody();
+        var rigid = spares.Take();
         (rigid.AffectedByGravity, rigid.Damping) = (false, (0, 0));
         (isPlaced, solverMass) = (true, default);
         return rigid;

@@ -6,7 +6,10 @@ namespace Orchavel.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    private ColliderShape? shape;
+    // Made with the collider, so that switching it on later, as cut pieces do, allocates nothing.
+    private ColliderShape shape;
+
+    protected Collider() => shape = new ColliderShape(this);
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
@@ -24,7 +27,7 @@ public abstract class Collider : Component
     /// <summary>The box around the shape, in the node's own space.</summary>
     internal abstract Bounds LocalBounds { get; }
 
-    internal ColliderShape Shape => shape ??= new ColliderShape(this);
+    internal ColliderShape Shape => shape;
 
     /// <summary>The point of the shape that is nearest to a point in the world; the point itself when it lies inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => ShapeQueries.ClosestPoint(this, point);
@@ -36,7 +39,7 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => Physics.Remove(this);
 
-    protected override void OnCloned() => shape = null;
+    protected override void OnCloned() => shape = new ColliderShape(this);
 }
 
 /// <summary>Stays round under an uneven scale, of which it takes the largest part.</summary>

@@ -20,10 +20,14 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     private readonly HashSet<(Collider, Collider)> ignoredPairs = [];
     private readonly TouchLedger touches = new();
     private readonly SweptContacts sweptContacts = new();
+    private readonly SpareBodies spareBodies;
     private uint lastId;
 
-    internal PhysicsWorld() =>
+    internal PhysicsWorld()
+    {
         (solver.BroadPhaseFilter, solver.NarrowPhaseFilter, solver.SolveMode) = (this, this, Jitter2.SolveMode.Deterministic);
+        spareBodies = new SpareBodies(solver);
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -66,7 +70,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
     internal void Remove(Body body)
     {
         bodies.Remove(body);
-        body.Leave(solver);
+        body.Leave(spareBodies);
     }
 
     internal void Add(Collider collider)
@@ -87,7 +91,7 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilter
         long start = Stopwatch.GetTimestamp();
         ForgetInactivePairs();
         foreach (var body in bodies)
-            body.BeginStep(solver, Gravity);
+            body.BeginStep(spareBodies, Gravity);
         foreach (var collider in colliders)
             collider.Shape.Prepare(solver);
 
