@@ -38,8 +38,13 @@ public sealed partial class ParticleEmitter(ParticleStyle style) : Visual
     /// <summary>Starts from the beginning, unless it is playing.</summary>
     public void Play()
     {
-        if (!IsPlaying)
-            (IsPlaying, hasBurst, playedSeconds, owed, lastPosition) = (true, false, 0, 0, null);
+        if (IsPlaying)
+            return;
+
+        (IsPlaying, hasBurst, playedSeconds, owed, lastPosition) = (true, false, 0, 0, null);
+
+        // Room for all that the style keeps in the air at once, so that a steady flow does not grow the list as it goes.
+        particles.EnsureCapacity(Style.MostAlive);
     }
 
     /// <summary>The particles in the air live on.</summary>

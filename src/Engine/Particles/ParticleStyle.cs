@@ -50,6 +50,20 @@ public sealed record ParticleStyle
 
     public int MaxParticles { get; init; } = 256;
 
+    /// <summary>
+    /// The most particles alive at once from the burst and the steady flow at a flow of 1; a trail left along the way may
+    /// have more.
+    /// </summary>
+    internal int MostAlive
+    {
+        get
+        {
+            // One more for the share of a particle that a frame carries over to the next.
+            int flowing = PerSecond > 0 ? (int)MathF.Ceiling(PerSecond * Math.Max(Life.Min, Life.Max)) + 1 : 0;
+            return Math.Min(Burst + flowing, MaxParticles);
+        }
+    }
+
     /// <summary>Half the size of the box around the emitter in which particles are born.</summary>
     public Vector3 Area { get; init; }
 
