@@ -6,8 +6,11 @@ namespace Orchavel.Content;
 /// </summary>
 public sealed class Popup : Component
 {
-    /// <summary>How close to the sides, the bottom and the top of the view the middle may come, in shares of the view.</summary>
-    private static readonly Vector2 Margin = new(0.17f, 0.15f);
+    /// <summary>How close to the sides and the bottom of the view the middle may come, in shares of the view.</summary>
+    private static readonly Vector2 Margin = new(0.23f, 0.15f);
+
+    /// <summary>The highest that the middle may come: below the score and timer boards, which it would cover.</summary>
+    private static readonly Vector2 UpperRight = new(1 - Margin.X, 0.62f);
     private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f, 1.2f), (0.22f, 1));
 
     private const float RisePerSecond = 0.045f;
@@ -48,7 +51,7 @@ public sealed class Popup : Component
             return;
 
         var view = camera.WorldToView(Node.Position);
-        var ray = camera.RayThrough(Vector2.Clamp(new Vector2(view.X, view.Y + Raise), Margin, Vector2.One - Margin));
+        var ray = camera.RayThrough(Vector2.Clamp(new Vector2(view.X, view.Y + Raise), Margin, UpperRight));
 
         // Never beyond the cannons or the ground, which would hide it.
         distance = Math.Clamp(view.Z, 0.8f, 1.4f);
