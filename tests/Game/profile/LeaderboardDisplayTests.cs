@@ -4,8 +4,13 @@ public sealed class LeaderboardDisplayTests : IDisposable
 {
     private readonly TestWorld world = new();
     private readonly ScriptedBoard board = new();
+    private readonly FakeProvider provider;
 
-    public LeaderboardDisplayTests() => new FakeProvider { Board = board, UserId = "me" }.Start(world);
+    public LeaderboardDisplayTests()
+    {
+        provider = new FakeProvider { Board = board, UserId = "me" };
+        provider.Start(world);
+    }
 
     public void Dispose() => world.Dispose();
 
@@ -49,6 +54,26 @@ public sealed class LeaderboardDisplayTests : IDisposable
         Assert.Equal((!fails, false, fails), (panel.m_entries.ActiveSelf, panel.m_loading!.ActiveSelf, panel.m_loadingFailed!.ActiveSelf));
         Assert.Equal(fails ? 0 : 6, panel.Rows.Count);
         Assert.Equal(Leaderboard.RequestType.GLOBAL, board.Requests[^1]);
+    }
+
+    [Fact]
+    public void A_platform_that_is_getting_ready_is_waited_for_and_one_that_is_ready_without_a_board_fails()
+    {
+        (provider.Board, provider.IsReady) = (null, false);
+        var panel = Show();
+        Assert.Equal((false, true, false), (panel.m_entries.ActiveSelf, panel.m_loading!.ActiveSelf, panel.m_loadingFailed!.ActiveSelf));
+        world.Log.ExpectError("Error creating leaderboard 'TEST_SCORE'");
+
+        (provider.Board, provider.IsReady) = (board, true);
+        board.Answers.Enqueue((true, Rows(1, 3, 0)));
+        world.RunFrames(2);
+        Assert.Equal(3, panel.Rows.Count);
+
+        // A child's account, for one, has no platform boards at all.
+        provider.Board = null;
+        panel = Show();
+        Assert.Equal((false, false, true), (panel.m_entries.ActiveSelf, panel.m_loading!.ActiveSelf, panel.m_loadingFailed!.ActiveSelf));
+        Assert.Equal(2, world.Log.ExpectError("Error creating leaderboard 'TEST_SCORE'"));
     }
 
     [Theory]

@@ -36,6 +36,10 @@ public sealed class LeaderboardDisplay : Component
 
     private static bool PrefersLocalBoard => Settings.GetInt("LeaderboardSetting", 1) == 0;
 
+    /// <summary>Whether the provider that gives the board is still getting ready.</summary>
+    private static bool IsBoardAwaited =>
+        ProfileManager.Instance is not { } profile || !profile.HasMainProvider() || profile.GetMainProvider()?.IsInitialised() != true;
+
     /// <summary>The rows shown, first place included, top down.</summary>
     public IReadOnlyList<Node> Rows => m_entryObjList;
 
@@ -50,7 +54,11 @@ public sealed class LeaderboardDisplay : Component
         GetLeaderboardBoard(name);
         if (m_board is null)
         {
-            // Not an attempt: the board may come once the platform is ready, so the next frame tries again.
+            // Not an attempt while the platform gets ready, so the next frame tries again. A ready platform that gives no
+            // board, as for a child's account, never will: such tries count, and the second shows that the board failed.
+            if (!IsBoardAwaited)
+                m_attempts++;
+
             m_requestTopLeaderboard = true;
             Log.Error("Error creating leaderboard '" + name + "'.. is the store platform enabled?");
             return;
