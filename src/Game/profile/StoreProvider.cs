@@ -27,8 +27,6 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
     private bool m_achievementsProgressInitialised;
     private string m_storeId = "", m_storeName = "";
 
-    public IStorePlatform Platform => platform;
-
     /// <summary>Whether the platform's achievement counters are known; false while a refresh is out.</summary>
     public bool IsProgressKnown => m_achievementsProgressInitialised;
 

@@ -23,6 +23,6 @@ public static class PlatformSpecific
     /// <summary>Made on first use.</summary>
     public static IPlatformSpecific_Android? Android => s_android.Value;
 
-    /// <summary>No build has an implementation yet.</summary>
+    /// <summary>None: this game is not built for that system.</summary>
     public static IPlatformSpecific_iOS? iOS => null;
 }
