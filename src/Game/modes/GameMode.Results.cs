@@ -16,8 +16,6 @@ public partial class GameMode
     private int m_waitingForSubmit;
     private Routine? m_leaderboardRoutine;
 
-    private static bool PrefersLocalBoard => Settings.GetInt("LeaderboardSetting", 1) == 0;
-
     /// <summary>Stores a new best, submits the score, and finishes once the boards have answered.</summary>
     public virtual void OnResultsEnd()
     {
@@ -29,7 +27,7 @@ public partial class GameMode
             ScoreboardManager.Instance?.FireNewBestFireworks();
         }
 
-        if (PrefersLocalBoard)
+        if (Leaderboard.IsLocalChosen)
             StartRoutine(SubmitAfterSeconds(LocalSubmitDelay));
         else
             SubmitResults();
@@ -93,7 +91,7 @@ public partial class GameMode
 
         var local = profile.GetLocalProvider();
         bool isStoredLocally = main is LocalProvider && mainBoard is not null;
-        if (PrefersLocalBoard && local != main && !isStoredLocally && local?.GetLeaderboard(boardName) is { } localBoard)
+        if (Leaderboard.IsLocalChosen && local != main && !isStoredLocally && local?.GetLeaderboard(boardName) is { } localBoard)
             Submit(localBoard);
     }
 

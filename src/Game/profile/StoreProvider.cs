@@ -1,3 +1,5 @@
+using Corvanta.Tazmo.Debugging.Console;
+
 /// <summary>
 /// The main provider: carries the statistics' achievements and the leaderboards to the store platform. It learns whether the
 /// user is a child, and who the user is; keeps each statistic under its bare name in the settings store; keeps the platform's
@@ -142,9 +144,9 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
     private void OnAgeCategory(StoreAnswer<AccountAgeCategory> answer)
     {
         var local = ProfileManager.Instance?.GetLocalProvider();
-        if (Host.IsDebugBuild && Settings.GetInt("UseDebugAgeRestriction") == 1)
+        if (Host.IsDebugBuild && Settings.GetInt(DebugContextAgeRestrictionMenu.UseKey) == 1)
         {
-            AgeRestrictionsEnabled = Settings.GetInt("DebugAgeRestrictionValue") == 1;
+            AgeRestrictionsEnabled = Settings.GetInt(DebugContextAgeRestrictionMenu.ValueKey) == 1;
         }
         else if (answer.IsError)
         {
@@ -171,7 +173,7 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
         (m_storeId, m_storeName) = (RestrictedProfile, RestrictedProfile);
         m_initialised = true;
         RecomputeRestricted();
-        Settings.SetInt("LeaderboardSetting", 0);
+        Settings.SetInt(Leaderboard.SettingKey, 0);
         Settings.Save();
     }
 

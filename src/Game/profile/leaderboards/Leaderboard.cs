@@ -21,6 +21,12 @@ public abstract class Leaderboard
         FRIENDS,
     }
 
+    /// <summary>The setting of the boards that the player sees: 0 the local ones, 1 (the default) the store platform's.</summary>
+    public const string SettingKey = "LeaderboardSetting";
+
+    /// <summary>Whether the player chose the local boards, which then take each score as well.</summary>
+    public static bool IsLocalChosen => Settings.GetInt(SettingKey, 1) == 0;
+
     /// <summary>The name of a mode's board.</summary>
     public static string NameOf(SceneManager.Scene mode) => $"{mode}_SCORE";
 

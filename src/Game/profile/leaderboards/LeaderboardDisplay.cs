@@ -34,8 +34,6 @@ public sealed class LeaderboardDisplay : Component
     private int m_attempts;
     private string m_leaderboardName = "";
 
-    private static bool PrefersLocalBoard => Settings.GetInt("LeaderboardSetting", 1) == 0;
-
     /// <summary>Whether the provider that gives the board is still getting ready.</summary>
     private static bool IsBoardAwaited =>
         ProfileManager.Instance is not { } profile || !profile.HasMainProvider() || profile.GetMainProvider()?.IsInitialised() != true;
@@ -65,7 +63,7 @@ public sealed class LeaderboardDisplay : Component
         }
 
         m_attempts++;
-        if (userCentered && (!PrefersLocalBoard || forceOnline))
+        if (userCentered && (!Leaderboard.IsLocalChosen || forceOnline))
             m_board.RequestEntries(-m_maxEntries, m_maxEntries, Leaderboard.RequestType.GLOBAL_RELATIVE, OnEntriesDownloaded);
         else
             m_board.RequestEntries(1, m_maxEntries, Leaderboard.RequestType.GLOBAL, OnEntriesDownloaded);
@@ -74,7 +72,7 @@ public sealed class LeaderboardDisplay : Component
     public void GetLeaderboardBoard(string name)
     {
         var profile = ProfileManager.Instance;
-        if (PrefersLocalBoard && !forceOnline)
+        if (Leaderboard.IsLocalChosen && !forceOnline)
             m_board = profile?.GetLocalProvider()?.GetLeaderboard(name);
         else if (profile?.HasMainProvider() == true)
             m_board = profile.GetMainProvider()?.GetLeaderboard(name);

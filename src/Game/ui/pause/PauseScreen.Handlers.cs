@@ -9,7 +9,7 @@ public sealed partial class PauseScreen
     }
 
     private const string DayKey = "DaySetting";
-    private const string LeaderboardKey = "LeaderboardSetting";
+    private const string LeaderboardKey = Leaderboard.SettingKey;
 
     private static readonly SceneManager.Scene[] ModesWithBoards =
     [
