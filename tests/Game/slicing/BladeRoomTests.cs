@@ -40,6 +40,7 @@ public sealed class BladeRoomTests
 
         Take(game, stand, Ice, Side.Right);
         Assert.Equal("Ice", BladeManager.Required.Right!.Config!.Name);
+        Assert.True(BladeManager.Required.Right.Node.FindChild("Padlock") is { IsActive: true });
         Assert.False(Settings.Has(BladeManager.STORE_KEY_RIGHT_BLADE_ID));
         LeaveAndRestart(game);
         Assert.Equal("Default", BladeManager.Required.Right!.Config!.Name);

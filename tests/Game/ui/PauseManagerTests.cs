@@ -135,6 +135,29 @@ public sealed class PauseManagerTests
         Assert.Equal(1, PauseMenuPlay.Page.Node.Forward.X, 0.001f);
     }
 
+    [Fact]
+    public void While_time_stands_still_a_held_stick_repeats_by_frames_and_no_pulse_lasts()
+    {
+        var headset = new FakeHeadset();
+        using var game = PlayingWith(headset);
+        var hand = BladeManager.Required.Right!.m_hand!;
+        var steps = new List<int>();
+        int frame = 0;
+        Hand.InputCallback listen = (_, action, _) => steps.Add(action == Hand.InputAction.STEP ? frame : -1);
+        Hand.RegisterInputCallback(listen);
+        Pause.Pause(PauseManager.PauseReason.AppBackgrounded);
+
+        headset.Right = headset.Right with { Thumbstick = Vector2.UnitY };
+        for (; frame < 60; frame++)
+            game.RunFrames();
+        hand.Vibrate(new HandVibration(length: 1, freq: 0.5f, strength: 1));
+        game.RunFrames();
+        Hand.UnregisterInputCallback(listen);
+
+        Assert.Equal([0, 51], steps);
+        Assert.Equal((0f, 0f), headset.Vibration[Side.Right]);
+    }
+
     private static TestGame PlayingWith(IHeadset headset) =>
         TestGame.Playing(SceneManager.Scene.ZEN_MODE, new DriverOptions { Configure = host => host with { Headset = headset } });
 }
