@@ -38,8 +38,6 @@ public partial class Bomb : SliceObject
     private List<SphereCollider> m_sphereColliders = [];
     private float m_cleanupTimer;
 
-    public Body Body => m_rigidBody ??= Node.Require<Body>();
-
     public bool CanExplode() => !m_hasExploded && m_explodable;
 
     public void Deflect() => m_deflect = true;

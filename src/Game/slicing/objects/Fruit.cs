@@ -36,8 +36,6 @@ public partial class Fruit : SliceObject, ISlicableFruit
 
     public virtual string GutsReferenceName => FruitGutsReferenceName;
 
-    public Body Body => m_rigidBody ??= Node.Require<Body>();
-
     /// <summary>The rotation that looks along a matrix's forward axis, with its up axis up.</summary>
     public static Quaternion QuaternionFromMatrix(Matrix4x4 matrix) => Rotations.Look(matrix.Z.AsVector3(), matrix.Y.AsVector3());
 

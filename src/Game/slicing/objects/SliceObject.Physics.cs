@@ -12,6 +12,9 @@ public partial class SliceObject
     private Vector3 m_lastPosition;
     private Quaternion m_lastRotation = Quaternion.Identity;
 
+    /// <summary>The rigid body of a fruit or a bomb, whose templates always carry one.</summary>
+    public Body Body => m_rigidBody ??= Node.Require<Body>();
+
     public Vector3 GetLastVelocity() => m_lastVelocity;
 
     public void SetLastVelocity(Vector3 velocity) => m_lastVelocity = velocity;
