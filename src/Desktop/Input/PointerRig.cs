@@ -54,8 +54,9 @@ public sealed class PointerRig(DesktopInput input) : IHeadset
     private ControllerButtons Pressed()
     {
         var pressed = input.WentDown(Keys.Enter | Keys.Space) ? ControllerButtons.PrimaryTrigger : ControllerButtons.None;
+        // After a game the options button opens nothing, so Esc is the back button there too: a step back in the name entry.
         if (input.WentDown(Keys.Escape))
-            pressed |= Time.Scale == 0 ? ControllerButtons.Two : ControllerButtons.One;
+            pressed |= Time.Scale == 0 || GameMode.CurrentGameMode.IsGameOver() ? ControllerButtons.Two : ControllerButtons.One;
 
         return pressed;
     }

@@ -36,6 +36,22 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.Equal([("C9A", 7, 1)], Local.Entries.Select(entry => (entry.m_playerName, entry.m_score, entry.m_rank)));
     }
 
+    [Fact]
+    public void Esc_in_the_name_entry_steps_back_a_wheel_and_pauses_nothing()
+    {
+        Settings.SetInt("LeaderboardSetting", 0);
+        EndClassic(score: 7);
+        game.RunUntil(() => ScrollManager.Required.ShownPanel?.Get<NameEntry>() is { IsFinished: false });
+        var entry = ScrollManager.Required.ShownPanel!.Require<NameEntry>();
+
+        foreach (var (key, wheel) in (ReadOnlySpan<(Keys, int)>)[(Keys.Enter, 1), (Keys.Escape, 0), (Keys.Escape, 2)])
+        {
+            game.Driver.Tap(key);
+            game.RunFor(0.4f);
+            Assert.Equal((wheel, false, false), (entry.SelectedIndex, entry.IsFinished, PauseManager.Required.IsPaused()));
+        }
+    }
+
     [Theory]
     [InlineData(40, false, 0)] // no better than the last
     [InlineData(41, true, 6)]

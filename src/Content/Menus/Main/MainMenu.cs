@@ -23,6 +23,7 @@ public static class MainMenu
         var title = menu.AddChild("Title", InView(0, 0.46f));
         title.Rotation = Stage.Legible(title.Position);
         title.AddTitle("Orchavel", new Vector2(1.04f, 0.29f));
+        title.Add(new OutOfTheBannersWay(title.Children[0]));
         return menu;
 
         Node AddWay(Destination scene, string key, FruitKind kind, uint ring, Vector3 place, float radius = MenuChoice.UsualRadius)
@@ -35,4 +36,10 @@ public static class MainMenu
 
     /// <summary>A place at cutting distance, by its offset from the middle of the view per metre of depth.</summary>
     private static Vector3 InView(float right, float up) => Stage.Eye + new Vector3(-right, up, -1).Unit() * Stage.CuttingDistance;
+
+    /// <summary>The paused banner hangs where the title stands, so the title steps aside while the game is paused.</summary>
+    private sealed class OutOfTheBannersWay(Node title) : Component
+    {
+        protected override void OnLateFrame() => title.SetActive(PauseManager.Instance?.IsPaused() != true);
+    }
 }

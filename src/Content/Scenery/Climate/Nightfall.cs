@@ -48,6 +48,10 @@ internal static class Nightfall
     public static void AddLamplight(this Node location, Mesh lights)
     {
         var glow = location.AddChild("Lamplight").AddMesh(lights, Light);
+
+        // One mesh all around the garden sorts as if it hung beside the eye, and would be drawn over the scroll and the boards.
+        // The lights hang far off, so they go first.
+        glow.SortOrder = -1;
         location.Add(new EnvironmentChangeTrigger { m_onDayActivated = () => glow.Enabled = false, m_onNightActivated = () => glow.Enabled = true });
     }
 
