@@ -107,7 +107,11 @@ public sealed class World : IDisposable
         Audio.SetSuspended(paused);
         Broadcast(paused ? Hook.SystemPaused : Hook.SystemResumed);
         if (paused)
+        {
+            // The system may end a paused program without a word.
             Settings.Save();
+            AtomicFile.WaitForSaves();
+        }
     }
 
     /// <summary>Asks the host to end the run after this frame. The first request decides the exit code.</summary>
@@ -127,6 +131,7 @@ public sealed class World : IDisposable
         }
         finally
         {
+            AtomicFile.WaitForSaves();
             Audio.Disconnect();
             Physics.Dispose();
             current = null;

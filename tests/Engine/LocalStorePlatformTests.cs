@@ -51,6 +51,7 @@ public sealed class LocalStorePlatformTests
 
         Assert.Equal(0, rows);
         store.WriteEntry("NONE", 1, _ => { });
+        AtomicFile.WaitForSaves();
         Assert.Contains("\"NONE\"", File.ReadAllText(Path.Combine(Host.DataDirectory, LocalStorePlatform.FileName)), StringComparison.Ordinal);
     }
 }

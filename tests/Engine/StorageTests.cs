@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orchavel.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -45,15 +47,45 @@ public sealed class StorageTests : IDisposable
         var store = SettingsStore.Open(SettingsPath);
         store.SetInt("Best", 1);
         store.Save();
+        AtomicFile.WaitForSaves();
         var obstacle = Directory.CreateDirectory(SettingsPath + ".tmp");
 
         store.SetInt("Best", 2);
         store.Save();
+        AtomicFile.WaitForSaves();
         log.ExpectError("could not be saved");
         Assert.Equal(1, SettingsStore.Open(SettingsPath).GetInt("Best"));
 
         obstacle.Delete();
         store.Save();
         Assert.Equal(2, SettingsStore.Open(SettingsPath).GetInt("Best"));
+    }
+
+    [Fact]
+    public void Saves_on_the_saving_thread_keep_their_order_and_a_failed_one_is_told_and_leaves_the_old_file()
+    {
+        string board = Path.Combine(directory.Path, "board"), blocked = Path.Combine(directory.Path, "blocked");
+        Directory.CreateDirectory(blocked + ".tmp");
+        File.WriteAllText(blocked, "kept");
+        var failures = new List<Exception>();
+
+        var boardSaves = new List<PendingSave>();
+        var blockedSaves = new List<PendingSave>();
+        for (int i = 1; i <= 50; i++)
+        {
+            boardSaves.Add(AtomicFile.ReplaceSoon(board, Encoding.UTF8.GetBytes($"{i}"), failures.Add));
+            if (i % 10 == 0)
+                blockedSaves.Add(AtomicFile.ReplaceSoon(blocked, [1], failures.Add));
+        }
+
+        // Waits for the saves of its file that were asked for before.
+        AtomicFile.Replace(board, "last"u8);
+        AtomicFile.WaitForSaves();
+
+        Assert.Equal(("last", "kept"), (File.ReadAllText(board), File.ReadAllText(blocked)));
+        Assert.All(boardSaves, save => Assert.True(save.IsSaved));
+        Assert.All(blockedSaves, save => Assert.True(save is { IsDone: true, IsSaved: false }));
+        Assert.Equal(blockedSaves.Distinct().Count(), failures.Count);
+        Assert.All(failures, failure => Assert.True(failure.IsFileError()));
     }
 }

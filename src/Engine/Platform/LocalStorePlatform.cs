@@ -16,7 +16,7 @@ public sealed class LocalStorePlatform : IStorePlatform
     private readonly string path;
     private readonly StoreUser user;
     private readonly bool isChild;
-    private readonly List<(long Frame, Action Deliver)> pending = [];
+    private readonly List<(long Frame, PendingSave? Save, Action Deliver)> pending = [];
     private Contents contents;
 
     /// <param name="isChild">Whether the platform takes the user for a child.</param>
@@ -69,8 +69,8 @@ public sealed class LocalStorePlatform : IStorePlatform
         if (isBetter)
             rows[key] = new Row { Name = user.Name, Score = score };
 
-        bool isWritten = !isBetter || Write();
-        Later(() => answer(isWritten ? new(false, isBetter) : StoreAnswer<bool>.Failed));
+        var save = isBetter ? Write() : null;
+        pending.Add((Time.Frame, save, () => answer(save is null or { IsSaved: true } ? new(false, isBetter) : StoreAnswer<bool>.Failed)));
     }
 
     public void GetEntries(string board, int limit, StoreBoardFilter filter, StoreBoardStart start, Action<StoreAnswer<IReadOnlyList<StoreBoardRow>>> answer)
@@ -99,10 +99,12 @@ public sealed class LocalStorePlatform : IStorePlatform
         long now = Time.Frame;
         for (int i = 0; i < pending.Count; i++)
         {
-            if (pending[i].Frame >= now)
+            var (frame, save, deliver) = pending[i];
+            if (frame >= now)
                 continue;
 
-            var deliver = pending[i].Deliver;
+            // The save began a frame ago at least, and has nearly always finished by now.
+            save?.Wait();
             pending.RemoveAt(i--);
             deliver();
         }
@@ -111,7 +113,7 @@ public sealed class LocalStorePlatform : IStorePlatform
     /// <summary>The user's platform number: the same for the same name on every machine and in every run.</summary>
     public static ulong IdOf(string userName) => BitConverter.ToUInt64(SHA256.HashData(Encoding.UTF8.GetBytes(userName)));
 
-    private void Later(Action deliver) => pending.Add((Time.Frame, deliver));
+    private void Later(Action deliver) => pending.Add((Time.Frame, null, deliver));
 
     private AchievementState Achievement(string name)
     {
@@ -121,23 +123,15 @@ public sealed class LocalStorePlatform : IStorePlatform
         return state;
     }
 
-    private bool Write()
-    {
-        try
-        {
-            AtomicFile.Replace(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents, Formatting.Indented)));
-            return true;
-        }
-        catch (Exception exception) when (exception.IsFileError())
-        {
-            Log.Error($"The store platform could not save: {exception.Message}");
-            return false;
-        }
-    }
+    /// <summary>Saves on the saving thread, since counts change during play.</summary>
+    private PendingSave Write() =>
+        AtomicFile.ReplaceSoon(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents, Formatting.Indented)),
+            exception => Log.Error($"The store platform could not save: {exception.Message}"));
 
     /// <summary>A file that cannot be read leaves the platform empty, and is replaced at the next change.</summary>
     private static Contents Read(string path)
     {
+        AtomicFile.WaitForSaves(path);
         try
         {
             var read = File.Exists(path) ? JsonConvert.DeserializeObject<Contents>(File.ReadAllText(path)) : null;

@@ -8,7 +8,7 @@ public sealed class SettingsStore
 {
     private readonly string path;
     private readonly Dictionary<string, Value> values = [];
-    private bool hasChanges;
+    private volatile bool hasChanges;
 
     private SettingsStore(string path) => this.path = path;
 
@@ -16,6 +16,7 @@ public sealed class SettingsStore
     public static SettingsStore Open(string path)
     {
         var store = new SettingsStore(path);
+        AtomicFile.WaitForSaves(path);
         try
         {
             if (File.Exists(path))
@@ -40,25 +41,25 @@ public sealed class SettingsStore
 
     public void SetText(string key, string text) => Set(key, new Value(0, text));
 
-    /// <summary>Writes the file if anything changed. A failure is logged, and the next save tries again.</summary>
+    /// <summary>
+    /// Writes the file if anything changed, on the saving thread (see <see cref="AtomicFile.WaitForSaves"/>). A failure is logged,
+    /// and the next save tries again.
+    /// </summary>
     public void Save()
     {
         if (!hasChanges)
             return;
 
-        try
-        {
-            var flat = new SortedDictionary<string, object>(StringComparer.Ordinal);
-            foreach (var (key, value) in values)
-                flat[key] = value.Text ?? (object)value.Number;
+        var flat = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (key, value) in values)
+            flat[key] = value.Text ?? (object)value.Number;
 
-            AtomicFile.Replace(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(flat, Formatting.Indented)));
-            hasChanges = false;
-        }
-        catch (Exception exception) when (exception.IsFileError())
+        hasChanges = false;
+        AtomicFile.ReplaceSoon(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(flat, Formatting.Indented)), exception =>
         {
+            hasChanges = true;
             Log.Error($"The settings could not be saved: {exception.Message}");
-        }
+        });
     }
 
     private void Set(string key, Value value)

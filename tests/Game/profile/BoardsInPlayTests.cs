@@ -34,6 +34,7 @@ public sealed class BoardsInPlayTests
         Assert.Equal(0, Settings.GetInt("LeaderboardSetting", 1));
         Assert.Equal(3, Assert.Single(((LocalLeaderboard)ProfileManager.Required.GetLocalProvider()!.GetLeaderboard("ZEN_MODE_SCORE")!).Entries).m_score);
         string platformFile = Path.Combine(Host.DataDirectory, LocalStorePlatform.FileName);
+        AtomicFile.WaitForSaves();
         Assert.False(File.Exists(platformFile), File.Exists(platformFile) ? File.ReadAllText(platformFile) : "");
     }
 
