@@ -105,7 +105,15 @@ public static partial class AnalyticsService
         Current.m_lastHeartbeatTime = Time.Now;
     }
 
-    public static void LateUpdate() => Current.m_eventProcessor?.TriggerRun();
+    /// <summary>
+    /// Wakes the writer thread when events wait for it. Waking it in every frame would hand the processor to it each time,
+    /// and on a busy machine the frame would wait for its turn to come back.
+    /// </summary>
+    public static void LateUpdate()
+    {
+        if (Current.m_eventProcessor is { HasQueued: true } processor)
+            processor.TriggerRun();
+    }
 
     /// <summary>Returns once everything emitted so far lies in a closed file.</summary>
     public static void OnBackgrounded()

@@ -9,12 +9,16 @@ public sealed class EventProcessor(EventWriter writer, Guid installId)
 {
     private const int QueueCapacity = 128;
 
+    /// <summary>How often the writer looks at the age of its file when no event comes to wake it.</summary>
+    private static readonly TimeSpan AgeCheckInterval = TimeSpan.FromSeconds(1);
+
     private readonly Lock m_queueLock = new();
     private readonly Validator m_validator = new();
     private readonly AutoResetEvent m_triggerEvent = new(false);
     private readonly ManualResetEvent m_exitThreadEvent = new(false);
     private List<IEventData> m_queue = new(QueueCapacity);
     private Thread? m_thread;
+    private bool m_hasQueued;
 
     public void Start()
     {
@@ -35,12 +39,18 @@ public sealed class EventProcessor(EventWriter writer, Guid installId)
         m_thread = null;
     }
 
+    /// <summary>Whether events wait for the writer. Read on the main thread every frame, so that the writer is woken only for work.</summary>
+    public bool HasQueued => Volatile.Read(ref m_hasQueued);
+
     public void TriggerRun() => m_triggerEvent.Set();
 
     public void Enqueue(IEventData serialisedEvent)
     {
         lock (m_queueLock)
+        {
             m_queue.Add(serialisedEvent);
+            Volatile.Write(ref m_hasQueued, true);
+        }
     }
 
     private void Run()
@@ -52,9 +62,13 @@ public sealed class EventProcessor(EventWriter writer, Guid installId)
 
         for (bool isExiting = false; !isExiting;)
         {
-            isExiting = signals[WaitHandle.WaitAny(signals)] == m_exitThreadEvent;
+            int signal = WaitHandle.WaitAny(signals, AgeCheckInterval);
+            isExiting = signal != WaitHandle.WaitTimeout && signals[signal] == m_exitThreadEvent;
             lock (m_queueLock)
+            {
                 (taken, m_queue) = (m_queue, taken);
+                Volatile.Write(ref m_hasQueued, false);
+            }
 
             foreach (var envelope in taken)
                 ProcessEvent(envelope);
