@@ -35,13 +35,34 @@ need_packages() {
 }
 
 # build PROJECT: builds a project into artifacts/programs, unless no source has changed since, and sets $program to its assembly.
+# Commands started together build once: the others wait for the first, and then find the program built.
 build() {
     need_dotnet
     output=$root/artifacts/programs/$(basename "$1")
     program=$output/Orchavel.$(basename "$1").dll
     sources=$(cd "$root" && find src tools Directory.*.props global.json -type f -exec cksum {} + | sort | cksum)
-    [ -f "$program" ] && [ "$(cat "$output/sources" 2>/dev/null)" = "$sources" ] && return 0
+    is_built && return 0
+    with_build_lock build_unless_built "$1"
+}
 
+# with_build_lock COMMAND...: runs a command that writes to artifacts, once no other command of ours does.
+with_build_lock() {
+    mkdir -p "$root/artifacts"
+    (
+        ! command -v flock >/dev/null || flock 9
+        "$@"
+    ) 9>"$root/artifacts/build.lock"
+}
+
+build_unless_built() {
+    is_built || build_now "$1"
+}
+
+is_built() {
+    [ -f "$program" ] && [ "$(cat "$output/sources" 2>/dev/null)" = "$sources" ]
+}
+
+build_now() {
     echo "Building..." >&2
     if [ "$(uname)" = Linux ] && ! command -v apt-get >/dev/null; then
         echo "Orchavel needs this system's equivalents of these Debian packages:" $game_packages >&2
