@@ -26,6 +26,3 @@ public sealed class ReflectionProbeControl : Component
         (m_rendered, m_doRender) = (m_doRender, true);
     }
 }
-
-/// <summary>A marker that lighting set-ups may carry. It does nothing.</summary>
-public sealed class LightningManger : Component;
