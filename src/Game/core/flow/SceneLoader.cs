@@ -1,7 +1,9 @@
 /// <summary>Takes the application from a cold start to the activated game scene, one state a frame at most.</summary>
 public sealed class SceneLoader : Component
 {
-    private const string DaySettingKey = "DaySetting";
+    /// <summary>The stored time of day: 0 day, 1 night, 2 each in turn.</summary>
+    public const string DaySettingKey = "DaySetting";
+
     private const string VariationKey = "StartSceneVariation";
     private const int Day = 0, Night = 1, Alternate = 2;
 

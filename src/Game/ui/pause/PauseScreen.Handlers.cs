@@ -8,15 +8,12 @@ public sealed partial class PauseScreen
         Alternate,
     }
 
-    private const string DayKey = "DaySetting";
-    private const string LeaderboardKey = Leaderboard.SettingKey;
-
     private static readonly SceneManager.Scene[] ModesWithBoards =
     [
         SceneManager.Scene.CLASSIC_MODE, SceneManager.Scene.ARCADE_MODE, SceneManager.Scene.ZEN_MODE, SceneManager.Scene.SURVIVAL_MODE,
     ];
 
-    private static DaySetting StoredDaySetting => (DaySetting)Settings.GetInt(DayKey, (int)DaySetting.Alternate);
+    private static DaySetting StoredDaySetting => (DaySetting)Settings.GetInt(SceneLoader.DaySettingKey, (int)DaySetting.Alternate);
 
     public void Resume() => Manager.Resume();
 
@@ -74,7 +71,7 @@ public sealed partial class PauseScreen
 
     public void ChangeLeaderboardSettings(int val)
     {
-        Settings.SetInt(LeaderboardKey, val);
+        Settings.SetInt(Leaderboard.SettingKey, val);
         Settings.Save();
     }
 
@@ -99,7 +96,7 @@ public sealed partial class PauseScreen
             return;
         }
 
-        Settings.SetInt(DayKey, value);
+        Settings.SetInt(SceneLoader.DaySettingKey, value);
         Log.Info($"changed DaySetting to: {setting}");
         if (setting == DaySetting.Alternate)
             return;

@@ -137,10 +137,10 @@ public sealed partial class PauseScreen : Component, IButtonMenu
     private int FindActiveOption() => m_typeOfPauseScreen switch
     {
         TypeOfPauseScreen.PauseQuality => (int)Graphics.Quality + 1,
-        TypeOfPauseScreen.PauseLeaderboards => Settings.GetInt(LeaderboardKey, 1) + 1,
+        TypeOfPauseScreen.PauseLeaderboards => Settings.GetInt(Leaderboard.SettingKey, 1) + 1,
         TypeOfPauseScreen.PauseTimeOfDay => (int)StoredDaySetting,
         TypeOfPauseScreen.PauseIndicator => Settings.GetInt(FovIndicators.PreferenceKey),
-        TypeOfPauseScreen.PauseMusic => Settings.GetInt("MusicOn", 1),
+        TypeOfPauseScreen.PauseMusic => Settings.GetInt(AudioManager.MusicSetting, 1),
         TypeOfPauseScreen.PauseLanguage => m_allButtons.FindLastIndex(ChoosesCurrentLanguage),
         _ => NoOption,
     };
