@@ -12,6 +12,8 @@ public static partial class AnalyticsService
     private const string SceneName = "CorvantaAnalyticsScene";
     private const float HeartbeatSeconds = 10;
 
+    private static readonly TimeSpan WriterCheckInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>Without a server or its key the uploader stays idle, and nothing else would ever empty "pending".</summary>
     private const int MaxFilesWithoutServer = 100;
 
@@ -106,13 +108,21 @@ public static partial class AnalyticsService
     }
 
     /// <summary>
-    /// Wakes the writer thread when events wait for it. Waking it in every frame would hand the processor to it each time,
-    /// and on a busy machine the frame would wait for its turn to come back.
+    /// Wakes the writer thread when events wait for it, and once a second of the wall clock so that it closes files that have
+    /// grown old. Waking it in every frame would hand the processor to it each time, and on a busy machine the frame would wait
+    /// for its turn to come back.
     /// </summary>
     public static void LateUpdate()
     {
-        if (Current.m_eventProcessor is { HasQueued: true } processor)
+        if (Current.m_eventProcessor is not { } processor)
+            return;
+
+        var now = Host.WallClock.GetUtcNow();
+        if (processor.HasQueued || now >= Current.m_nextWriterCheck)
+        {
+            Current.m_nextWriterCheck = now + WriterCheckInterval;
             processor.TriggerRun();
+        }
     }
 
     /// <summary>Returns once everything emitted so far lies in a closed file.</summary>
@@ -161,6 +171,7 @@ public static partial class AnalyticsService
         public Scene? m_scene;
         public string? m_noBackupDirectory;
         public float m_lastHeartbeatTime;
+        public DateTimeOffset m_nextWriterCheck;
         public bool m_shouldEmitInstallEvent, m_backgrounded;
     }
 }

@@ -9,9 +9,6 @@ public sealed class EventProcessor(EventWriter writer, Guid installId)
 {
     private const int QueueCapacity = 128;
 
-    /// <summary>How often the writer looks at the age of its file when no event comes to wake it.</summary>
-    private static readonly TimeSpan AgeCheckInterval = TimeSpan.FromSeconds(1);
-
     private readonly Lock m_queueLock = new();
     private readonly Validator m_validator = new();
     private readonly AutoResetEvent m_triggerEvent = new(false);
@@ -62,8 +59,7 @@ public sealed class EventProcessor(EventWriter writer, Guid installId)
 
         for (bool isExiting = false; !isExiting;)
         {
-            int signal = WaitHandle.WaitAny(signals, AgeCheckInterval);
-            isExiting = signal != WaitHandle.WaitTimeout && signals[signal] == m_exitThreadEvent;
+            isExiting = signals[WaitHandle.WaitAny(signals)] == m_exitThreadEvent;
             lock (m_queueLock)
             {
                 (taken, m_queue) = (m_queue, taken);
