@@ -39,7 +39,7 @@ internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture o
         {
             var chosen = stops.Where((stop, index) => index == 0 || only.Length == 0 || only.Contains(stop.Name)).ToList();
             if (prefix.Length == 0 || only.Length == 0 || chosen.Count > 1)
-                shots += Tour(chosen, prefix, driverOptions, prefix.Length == 0 ? arguments.GetValue(Language) : null);
+                shots += Tour(chosen, prefix, driverOptions, arguments.GetValue(Language));
         }
 
         return new { shots, failed };

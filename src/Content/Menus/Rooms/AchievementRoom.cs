@@ -36,7 +36,7 @@ public static class AchievementRoom
         room.AddRoomSign("CONTROLS_TITLE",
             (InputPictures.ArrowKeys, "ACHIEVEMENTS_HOW_PAGE"),
             (InputPictures.LeftButtonSwipe, "ACHIEVEMENTS_HOW_EARN"),
-            (InputPictures.Escape, "CONTROLS_PAUSE"));
+            (InputPictures.LeftButtonSwipe, "ACHIEVEMENTS_HOW_LEAVE"));
         room.AddWayOut(fruit => fruit.QuitToMain());
         return room;
     });

@@ -12,6 +12,7 @@ public static class NameEntryPanel
     private const float LetterHeight = 0.2f, WheelWidth = 0.27f, WheelStep = 0.34f, FirstWheel = -0.52f;
     private static readonly Vector2 DoneSize = new(0.36f, 0.2f);
     private static readonly Vector2 DonePlace = new(0.56f, 0);
+    private static readonly Vector2 HintBox = new(0.56f, 0.17f);
 
     public static Template Template { get; } = new(Build);
 
@@ -139,8 +140,9 @@ public static class NameEntryPanel
     {
         var hint = panel.AddChild("Hint", new Vector3(0, -0.66f, 0));
         hint.AddPicture("Arrows", InputPictures.ArrowKeys, new Vector2(0.21f, 0.14f), new Vector2(-0.62f, 0));
-        hint.AddText("Letters", Look.Trans("NAME_ENTRY_HINT"), Lettering.Body, new Vector2(0.52f, 0.1f), new Vector2(-0.23f, 0)).Align = TextAlign.Left;
+        // Two lines of room, so that a language with long words wraps rather than shrinking out of reading.
+        hint.AddText("Letters", Look.Trans("NAME_ENTRY_HINT"), Lettering.Body, HintBox, new Vector2(-0.21f, 0), lines: 2).Align = TextAlign.Left;
         hint.AddPicture("Enter", InputPictures.Enter, new Vector2(0.21f, 0.14f), new Vector2(0.2f, 0));
-        hint.AddText("Next", Look.Trans("NAME_ENTRY_NEXT"), Lettering.Body, new Vector2(0.34f, 0.1f), new Vector2(0.5f, 0)).Align = TextAlign.Left;
+        hint.AddText("Next", Look.Trans("NAME_ENTRY_NEXT"), Lettering.Body, HintBox with { X = 0.34f }, new Vector2(0.5f, 0), lines: 2).Align = TextAlign.Left;
     }
 }
