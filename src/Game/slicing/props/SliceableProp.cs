@@ -44,7 +44,9 @@ public sealed class SliceableProp : SliceObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        PropGutsReferenceObject ??= Scenes.FindNode(PropGutsReferenceName);
+        // A piece of an earlier cut has no name to look for, and so no reference.
+        if (PropGutsReferenceName.Length > 0)
+            PropGutsReferenceObject ??= Scenes.FindNode(PropGutsReferenceName);
     }
 
     private void MakeDebris(Node piece)
