@@ -54,6 +54,28 @@ public sealed class FruitTests
         Assert.NotEqual(blade.Node, fruit.Node.Parent);
     }
 
+    [Theory]
+    [InlineData("pineapple", "Default", 1, 0, 0)]
+    [InlineData("watermelon", "Song", 0, 1, 0)]
+    [InlineData("watermelon", "Default", 0, 0, 0)]
+    [InlineData("strawberry", "Butterfly", 0, 0, 1)]
+    [InlineData("strawberry", "Song", 0, 0, 0)]
+    public void Some_fruit_cut_by_some_blades_count_towards_statistics_of_their_own(
+        string fruit, string bladeName, int pineapples, int watermelons, int strawberries)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var profile = ProfileManager.Required;
+        BladeManager.Required.Right!.Config = GameService.Instance.InventoryService.BladeConfigs.Single(config => config.Name == bladeName);
+
+        game.CutInOneStroke(id: fruit);
+
+        Assert.Equal(1, profile.GetStatInt(StatsId.SlicedFruit, 0));
+        Assert.Equal(
+            (pineapples, watermelons, strawberries),
+            (profile.GetStatInt(StatsId.SlicedFruitPineapple, 0), profile.GetStatInt(StatsId.SlicedFruitWatermelonWithSongWord, 0),
+                profile.GetStatInt(StatsId.SlicedFruitStrawberryWithButterFlyBlade, 0)));
+    }
+
     /// <summary>A slab under a place beside the player, high enough that nothing else is near.</summary>
     private static Vector3 Ledge(TestGame game)
     {
