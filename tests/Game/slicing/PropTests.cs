@@ -120,3 +120,27 @@ public sealed class HangingPropTests
         Assert.True(Vector3.Distance(gourd.Node.Position, rest) < 0.05f);
     }
 }
+
+public sealed class WaterSplashTests
+{
+    [Theory]
+    [InlineData(0.8f, 0)] // no faster than the least that splashes
+    [InlineData(1, 0.5f)]
+    [InlineData(3, 1)]
+    public void A_fruit_that_falls_into_the_pond_splashes_by_its_speed(float speed, float scale)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var water = Scenes.Find<WaterSplash>()!;
+        var fruit = game.Hang("orange");
+        fruit.m_rigidBody!.Position = water.Node.ToWorldPoint(new Vector3(0, 0.3f, -5));
+        game.RunFor(0.25f);
+
+        fruit.m_rigidBody.Velocity = new Vector3(0, -speed, 0);
+        game.RunFor(0.5f);
+
+        var splash = Scenes.FindAll<DisableAfterDelay>().Find(effect => effect.Node.Name == water.m_templateID)?.Node;
+        Assert.Equal(scale, splash?.LocalScale.X ?? 0, 1e-3f);
+        if (splash is not null)
+            Assert.Equal(water.Node.Position.Y, splash.Position.Y, 1e-3f);
+    }
+}
