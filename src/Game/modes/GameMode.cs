@@ -5,10 +5,6 @@
 public partial class GameMode : Component
 {
     private const int BasePeachChancePercent = 10;
-    private const int PeachSeconds = 2;
-
-    /// <summary>How far from the peach towards the player its label appears.</summary>
-    private const float PeachLabelApproach = 0.15f;
 
     private static readonly PerWorld<GameMode?> m_currentGameMode = new(() => null);
 
@@ -168,17 +164,6 @@ public partial class GameMode : Component
             m_scoreBoardManager.ShowScoreOnly();
 
         return m_scoreBoardManager;
-    }
-
-    /// <summary>What a sliced peach does in the timed modes.</summary>
-    protected void ExtendTime(Timer timer, Fruit peach)
-    {
-        m_peachSlice++;
-        if (m_isGameOver)
-            return;
-
-        timer.AddSeconds(PeachSeconds);
-        ShowEffect("TimeExtension", Vector3.Lerp(peach.Node.Position, Hub.Head!.Position, PeachLabelApproach));
     }
 
     /// <summary>An instance event, for the sake of its atomic subscription.</summary>

@@ -186,7 +186,8 @@ public sealed partial class ArcadeGameMode : GameMode
         m_bestScoreDisplay?.Set(m_bestScore, snap: true);
     }
 
-    protected override void OnStart() => StartRoutine(StartAfterDelay());
+    protected override void OnStart() => StartRoutine(
+        StartClockedGame(m_arcadeModeTimer, m_arcadeModeGameDurationInSeconds, m_startDelay, OnArcadeModeTimerFinished, OnArcadeModeTimerAboutToFinished));
 
     protected override void OnFrame()
     {
@@ -201,22 +202,8 @@ public sealed partial class ArcadeGameMode : GameMode
 
     protected override void OnDisable()
     {
-        // The clock is the scene's and outlives the mode.
-        m_arcadeModeTimer?.DeregisterOnTimerFinishedEvent(OnArcadeModeTimerFinished);
-        m_arcadeModeTimer?.DeregisterOnTimerAboutToFinishedEvent(OnArcadeModeTimerAboutToFinished);
+        StopListening(m_arcadeModeTimer, OnArcadeModeTimerFinished, OnArcadeModeTimerAboutToFinished);
         ScoreboardManager.Instance?.HideBoard();
-    }
-
-    private IEnumerator<Wait> StartAfterDelay()
-    {
-        m_arcadeModeTimer.Set(0, 0, (int)m_arcadeModeGameDurationInSeconds);
-        m_arcadeModeTimer.ResetTimer();
-        m_arcadeModeTimer.StopTimer();
-        yield return Wait.Seconds(m_startDelay);
-
-        StartGame();
-        m_arcadeModeTimer.RegisterOnTimerFinishedEvent(OnArcadeModeTimerFinished);
-        m_arcadeModeTimer.RegisterOnTimerAboutToFinishedEvent(OnArcadeModeTimerAboutToFinished);
     }
 
     private void StartWaves(float delay)

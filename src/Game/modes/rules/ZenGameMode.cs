@@ -73,29 +73,15 @@ public class ZenGameMode : GameMode
     protected override void OnStart()
     {
         if (m_zenModeTimer is not null)
-            StartRoutine(StartAfterDelay(m_zenModeTimer));
+            StartRoutine(StartClockedGame(m_zenModeTimer, ZenModeGameDurationInSeconds, StartDelay, OnZenModeTimerFinished, OnZenModeTimerAboutToFinished));
     }
 
     protected override void OnFrame() => UpdateCombos();
 
     protected override void OnDisable()
     {
-        // The timer belongs to the scene, and will time other games after this one.
-        m_zenModeTimer?.DeregisterOnTimerFinishedEvent(OnZenModeTimerFinished);
-        m_zenModeTimer?.DeregisterOnTimerAboutToFinishedEvent(OnZenModeTimerAboutToFinished);
+        StopListening(m_zenModeTimer, OnZenModeTimerFinished, OnZenModeTimerAboutToFinished);
         m_scoreBoardManager?.HideBoard();
-    }
-
-    private IEnumerator<Wait> StartAfterDelay(Timer timer)
-    {
-        timer.Set(0, 0, (int)ZenModeGameDurationInSeconds);
-        timer.ResetTimer();
-        timer.StopTimer();
-        yield return Wait.Seconds(StartDelay);
-
-        StartGame();
-        timer.RegisterOnTimerFinishedEvent(OnZenModeTimerFinished);
-        timer.RegisterOnTimerAboutToFinishedEvent(OnZenModeTimerAboutToFinished);
     }
 
     private void StopThrowing()
