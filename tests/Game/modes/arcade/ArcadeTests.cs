@@ -63,6 +63,22 @@ public sealed class ArcadeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PowerBanana.Frenzy, PowerBanana.Freeze)]
+    [InlineData(PowerBanana.Freeze, PowerBanana.Frenzy)]
+    public void A_banana_cut_under_another_keeps_the_frenzys_wave_and_both_end_together_a_full_length_later(string first, string second)
+    {
+        game.CutInOneStroke(id: first);
+        game.RunFor(3);
+        long secondCut = Time.Frame;
+        Assert.True(Mode.ObjectSliced(BladeManager.Required.Right, game.Hang(second)));
+        Assert.Equal((0.5f, ArcadeGameMode.FrenzyWaveNo), (Time.Scale, Director.CurrentForcedWaveNo));
+
+        game.RunUntil(Mode.CanStopWaves, seconds: 10);
+        Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - secondCut) * Clock.FrameSeconds, tolerance: 0.1f);
+        Assert.Equal((1f, false, false), (Time.Scale, Mode.IsFreeze(), Director.IsUsingForcedWaveNo));
+    }
+
+    [Theory]
     [InlineData(1, 1, true)] // 1:01 on the clock, whose seconds read 0
     [InlineData(0, 1, false)]
     public void A_cut_bomb_pauses_the_waves_for_a_second_unless_under_two_seconds_are_left(int minutes, int seconds, bool resumes)
