@@ -19,6 +19,7 @@ internal sealed class SoakCommand() : PlaytestCommand("soak", "Plays modes, room
             stalls = result.Stalls,
             heapGrowthMb = result.HeapGrowthMb,
             objectGrowth = result.ObjectGrowth,
+            grown = result.Grown,
             menuVisits = result.MenuVisits,
             games = result.Games,
             restarts = result.Restarts,
