@@ -11,6 +11,8 @@ var commands = new RootCommand("Plays Orchavel by script, through the pointer an
     new TourCommand(),
     new BenchCommand(),
     new SoakCommand(),
+    new KillsCommand(),
+    new DamageCommand(),
 };
 
 return commands.Parse(args).Invoke();
