@@ -34,9 +34,10 @@ public sealed class LocalStorePlatformTests
     [Theory]
     [InlineData("")]
     [InlineData("{\"Boards\": {\"NONE\": null}}")]
+    [InlineData("{\"Boards\": {\"NONE\": {\"7\": null}}}")]
     [InlineData("{\"Achievements\": null}")]
     [InlineData("[1, 2")]
-    public void A_board_that_nobody_played_has_no_rows_also_beside_a_broken_file(string file)
+    public void A_board_that_nobody_played_has_no_rows_also_beside_a_broken_file_which_is_set_aside(string file)
     {
         using var world = new TestWorld();
         if (file.Length > 0)
@@ -53,5 +54,6 @@ public sealed class LocalStorePlatformTests
         store.WriteEntry("NONE", 1, _ => { });
         AtomicFile.WaitForSaves();
         Assert.Contains("\"NONE\"", File.ReadAllText(Path.Combine(Host.DataDirectory, LocalStorePlatform.FileName)), StringComparison.Ordinal);
+        Assert.Equal(file.Length > 0 ? [file] : [], Directory.GetFiles(Host.DataDirectory, "*.unreadable*").Select(File.ReadAllText));
     }
 }

@@ -128,22 +128,38 @@ public sealed class LocalStorePlatform : IStorePlatform
         AtomicFile.ReplaceSoon(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents, Formatting.Indented)),
             exception => Log.Error($"The store platform could not save: {exception.Message}"));
 
-    /// <summary>A file that cannot be read leaves the platform empty, and is replaced at the next change.</summary>
+    /// <summary>A file that cannot be read leaves the platform empty, and is set aside so that the next change does not replace it.</summary>
     private static Contents Read(string path)
     {
         AtomicFile.WaitForSaves(path);
+        if (!File.Exists(path))
+            return new();
+
+        string problem;
         try
         {
-            var read = File.Exists(path) ? JsonConvert.DeserializeObject<Contents>(File.ReadAllText(path)) : null;
-            return read is { Achievements: { } achievements, Boards: { } boards } && !achievements.ContainsValue(null!) && !boards.ContainsValue(null!)
-                ? read
-                : new();
+            var read = JsonConvert.DeserializeObject<Contents>(File.ReadAllText(path));
+            if (read is { Achievements: { } achievements, Boards: { } boards } && !achievements.ContainsValue(null!)
+                && boards.Values.All(rows => rows is not null && !rows.ContainsValue(null!)))
+                return read;
+
+            problem = "A part of it is missing.";
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileError())
         {
-            Log.Warning($"The store platform's file could not be read: {exception.Message}");
-            return new();
+            problem = exception.Message;
         }
+
+        try
+        {
+            Log.Warning($"The store platform's file was unreadable and is now in {AtomicFile.SetAside(path)}: {problem}");
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Warning($"The store platform's file could not be read: {problem}");
+        }
+
+        return new();
     }
 
     /// <summary>What the file holds. A file in which a part is null counts as unreadable.</summary>

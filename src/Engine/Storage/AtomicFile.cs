@@ -83,6 +83,18 @@ public static class AtomicFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Moves a file that cannot be read out of the way, for its owner to look at, under a name that no earlier one has taken.</summary>
+    /// <returns>The name it now has, without the directory.</returns>
+    public static string SetAside(string path)
+    {
+        string aside = path + ".unreadable";
+        for (int number = 2; Path.Exists(aside); number++)
+            aside = $"{path}.unreadable{number}";
+
+        File.Move(path, aside);
+        return Path.GetFileName(aside);
+    }
+
     private static bool IsSaving(string? path)
     {
         if (path is null)

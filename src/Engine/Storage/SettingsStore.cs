@@ -85,15 +85,7 @@ public sealed class SettingsStore
         }
     }
 
-    private void SetAside(string reason)
-    {
-        string aside = path + ".unreadable";
-        for (int number = 2; Path.Exists(aside); number++)
-            aside = $"{path}.unreadable{number}";
-
-        File.Move(path, aside);
-        Log.Warning($"The settings were unreadable and are now in {Path.GetFileName(aside)}: {reason}");
-    }
+    private void SetAside(string reason) => Log.Warning($"The settings were unreadable and are now in {AtomicFile.SetAside(path)}: {reason}");
 
     private readonly record struct Value(int Number, string? Text);
 }
