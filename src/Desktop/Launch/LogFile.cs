@@ -63,10 +63,16 @@ public sealed class LogFile : IDisposable
 
             last = entry;
             Append(entry.Level.ToString(), entry.Message);
+
+            // The terminal gets one line for each trouble; a failure's whole text, with its stack, is for the log.
             if (entry.Level != LogLevel.Info)
-                Console.Error.WriteLine(entry.Message);
+                Console.Error.WriteLine(FirstLine(entry.Message));
         }
     }
+
+    private static string FirstLine(string text) => text.AsSpan().TrimStart() is var trimmed && trimmed.IndexOfAny('\r', '\n') is int end and >= 0
+        ? $"{trimmed[..end]} (more in {FileName})"
+        : text;
 
     private void Append(string kind, string? text)
     {
