@@ -27,8 +27,6 @@ public sealed class Mesh(string name)
 
     public int VertexCount => Positions.Length;
 
-    public int TriangleCount => SubMeshes.Sum(indices => indices.Length) / 3;
-
     public Bounds Bounds
     {
         get => bounds ??= Bounds.Around(Positions);

@@ -1,13 +1,9 @@
 namespace Orchavel.Engine;
 
-/// <summary>A column from the top down, or a row from the left, with the items centred across it.</summary>
+/// <summary>A column from the top down, with the items centred across it.</summary>
 public sealed class StackLayout : Layout
 {
-    public bool IsRow { get; set; }
-
-    private Vector2 Along => IsRow ? Vector2.UnitX : Vector2.UnitY;
-
-    private Vector2 Across => Vector2.One - Along;
+    private static readonly Vector2 Along = Vector2.UnitY, Across = Vector2.UnitX;
 
     protected override Vector2 Measure(List<UiRect> items)
     {
