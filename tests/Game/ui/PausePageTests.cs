@@ -70,6 +70,18 @@ public sealed class PausePageTests
     }
 
     [Fact]
+    public void A_child_is_offered_only_the_boards_of_this_machine()
+    {
+        using var game = Paused(SceneManager.Scene.MAIN_MENU, new DriverOptions { Services = new ServiceSettings { IsChildAccount = true } });
+        game.Click("ButtonSettings", "ButtonLeaderboards");
+        Assert.Equal("Local", Green);
+
+        game.Press(Keys.Down);
+        Assert.Equal("ButtonClear", Highlighted);
+        Assert.False(Page.Node.FindInTree("Button1", includeInactive: true)!.IsActive);
+    }
+
+    [Fact]
     public void A_clicked_language_changes_every_page_and_lasts()
     {
         using var game = Paused(SceneManager.Scene.MAIN_MENU);
@@ -168,9 +180,9 @@ public sealed class PausePageTests
         Assert.Equal("ButtonSettings", Highlighted);
     }
 
-    private static TestGame Paused(SceneManager.Scene scene)
+    private static TestGame Paused(SceneManager.Scene scene, DriverOptions? options = null)
     {
-        var game = TestGame.In(scene);
+        var game = TestGame.In(scene, options);
         game.Press(Keys.Escape);
         return game;
     }

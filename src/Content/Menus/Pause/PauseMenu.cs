@@ -98,7 +98,10 @@ public static class PauseMenu
     {
         var page = new PausePage(pages, "PageLeaderboards", Type.PauseLeaderboards, "SETTING_LEADERBOARDS");
         page.AddBack();
-        AddValues(page, page.Screen.ChangeLeaderboardSettings, "SETTING_BOARDS_LOCAL", "SETTING_BOARDS_PLATFORM");
+        var values = AddValues(page, page.Screen.ChangeLeaderboardSettings, "SETTING_BOARDS_LOCAL", "SETTING_BOARDS_PLATFORM");
+
+        // A child's account has no boards on the store platform, and keeps its scores on this machine.
+        values[1].Node.Add(new AgeRestrictionUtility());
         page.AddLink("ButtonClear", "SETTING_BOARDS_CLEAR", ClearPage(pages));
         return page;
     }
@@ -148,9 +151,6 @@ public static class PauseMenu
     }
 
     /// <summary>Adds a button for each value of a setting, counted from 0.</summary>
-    private static void AddValues(PausePage page, Action<int> choose, params string[] keys)
-    {
-        foreach (var (value, key) in keys.Index())
-            page.AddOption($"Button{value}", Look.Trans(key), () => choose(value));
-    }
+    private static Button[] AddValues(PausePage page, Action<int> choose, params string[] keys) =>
+        [.. keys.Select((key, value) => page.AddOption($"Button{value}", Look.Trans(key), () => choose(value)))];
 }

@@ -98,9 +98,10 @@ public sealed partial class PauseScreen : Component, IButtonMenu
 
     private bool IsButtonIndex(int index) => index >= 0 && index < m_allButtons.Count;
 
+    // Hidden counts as gone: a button may take itself away while its page is shown, as the store boards' does for a child.
     private void ReloadIfButtonsWent()
     {
-        if (m_allButtons.Exists(button => !button.Exists()))
+        if (m_allButtons.Exists(button => !button.Exists() || !button.Node.IsActive))
             LoadScreen(Manager);
     }
 
