@@ -48,6 +48,7 @@ public sealed class AnalyticsServiceVelquist : AnalyticsService
                 continue;
             }
 
+            // A flag goes out as a number too, which the library's own events leave at 0.
             if (field.GetValue(evt) is true)
                 parameter.Value!.IntValue = 1;
 
