@@ -75,8 +75,8 @@ public partial class GameMode : Component
         if (Hub.CurrentScene != SceneManager.Scene.MAIN_MENU)
             BeginGameRecord();
 
-        bool hasEventSound = Hub.m_event.Exists() && Hub.m_event.m_startSound != AudioType.None;
-        PlaySound(Node, hasEventSound ? Hub.m_event!.m_startSound : AudioType.Game_start);
+        var festival = Hub.m_event;
+        PlaySound(Node, festival.Exists() && festival.m_startSound != AudioType.None ? festival.m_startSound : AudioType.Game_start);
     }
 
     public virtual void GameOver()

@@ -182,7 +182,7 @@ public sealed partial class BasketEnemy
 
         Mode.FruitSpawned();
         return ObjectPooler.GetRandomInstanceFromPools(
-            hub.m_event?.m_fruitPooler is { } eventFruit ? [hub.m_fruitPooler, eventFruit] : [hub.m_fruitPooler]);
+            hub.m_event.Exists() && hub.m_event.m_fruitPooler is { } eventFruit ? [hub.m_fruitPooler, eventFruit] : [hub.m_fruitPooler]);
     }
 
     private Vector3 Launch(SliceObject projectile, Vector3 target)

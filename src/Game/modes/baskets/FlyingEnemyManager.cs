@@ -40,7 +40,8 @@ public sealed partial class FlyingEnemyManager : Component
         if (m_enemyTemplate is null)
             return;
 
-        var template = SceneManager.Instance?.m_event?.m_basketEnemyTemplate ?? m_enemyTemplate;
+        var festival = SceneManager.Instance?.m_event;
+        var template = (festival.Exists() ? festival.m_basketEnemyTemplate : null) ?? m_enemyTemplate;
         if (template.Instantiate(EntryPoint, Quaternion.Identity).GetInTree<BasketEnemy>() is not { } enemy)
             return;
 

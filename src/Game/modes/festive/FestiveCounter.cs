@@ -3,5 +3,10 @@ public sealed class FestiveCounter : Component
 {
     public int countBy = 1;
 
-    protected override void OnEnable() => SceneManager.Instance?.m_event?.Increment(countBy);
+    protected override void OnEnable()
+    {
+        var festival = SceneManager.Instance?.m_event;
+        if (festival.Exists())
+            festival.Increment(countBy);
+    }
 }

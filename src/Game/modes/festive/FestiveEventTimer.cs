@@ -12,7 +12,8 @@ public sealed class FestiveEventTimer : Component
 
     protected override void OnFrame()
     {
-        if (m_text is null || SceneManager.Instance?.m_event is not { } festival)
+        var festival = SceneManager.Instance?.m_event;
+        if (m_text is null || !festival.Exists())
             return;
 
         int seconds = festival.GetEventTimeRemaining();
