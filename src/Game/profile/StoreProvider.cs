@@ -5,7 +5,7 @@ using Corvanta.Tazmo.Debugging.Console;
 /// user is a child, and who the user is; keeps each statistic under its bare name in the settings store; keeps the platform's
 /// achievement counters in step with the statistics; and pumps the platform's answers every frame.
 /// </summary>
-public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
+public sealed partial class StoreProvider(IStorePlatform platform) : PlatformProvider
 {
     public const string UserAgeCategoryKey = "UserAgeCategory";
 
@@ -18,19 +18,8 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
     private const int BoardRows = 10;
 
     private readonly Dictionary<string, StoreLeaderboard> m_leaderboards = [];
-    private readonly Dictionary<string, ulong> m_statsProgress = [];
-    private readonly Dictionary<string, ulong> m_statsProgressPendingIncrements = [];
-    private readonly Dictionary<string, bool> m_achievementsStates = [];
-
-    /// <summary>Unlocks asked for while the platform's progress was unknown, applied once it is known.</summary>
-    private readonly List<string> m_pendingUnlocks = [];
-
     private bool m_initialised;
-    private bool m_achievementsProgressInitialised;
     private string m_storeId = "", m_storeName = "";
-
-    /// <summary>Whether the platform's achievement counters are known; false while a refresh is out.</summary>
-    public bool IsProgressKnown => m_achievementsProgressInitialised;
 
     public override void Initialise(AchievementsData achievementsData)
     {
@@ -53,22 +42,6 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
             PauseManager.Instance?.Pause(PauseManager.PauseReason.AppBackgrounded);
     }
 
-    /// <summary>Sends the counts that the statistics have added since the last save, then asks for the platform's counts again.</summary>
-    public override void Save()
-    {
-        if (!AgeRestrictionsEnabled)
-        {
-            foreach (var (name, count) in m_statsProgressPendingIncrements)
-                platform.AddCount(name, count);
-        }
-
-        m_statsProgressPendingIncrements.Clear();
-        if (AgeRestrictionsEnabled)
-            RecomputeRestricted();
-        else
-            RefreshProgress();
-    }
-
     /// <summary>A negative value is not stored.</summary>
     public override void SetStat(StatsId key, int val)
     {
@@ -82,48 +55,6 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
     public override void IncrementStat(StatsId key, int val) => SetStat(key, GetStat(key, 0) + val);
 
     public override int GetStat(StatsId key, int def) => Settings.GetInt(StatsUtility.GetStatName(key), def);
-
-    /// <summary>Queues what the platform's counters lack, and unlocks what the new value has earned.</summary>
-    public override void OnStatChanged(StatsId id, int newValue)
-    {
-        if (!m_initialised || !m_achievementsProgressInitialised)
-            return;
-
-        foreach (var achievement in AchievementsData.Achievements)
-        {
-            if (achievement.m_statId != id || id == StatsId.None)
-                continue;
-
-            ulong known = m_statsProgress.GetValueOrDefault(achievement.m_achievementId);
-            m_statsProgressPendingIncrements[achievement.m_achievementId] = newValue > (long)known ? (ulong)newValue - known : 0;
-            if (newValue >= achievement.m_statMaxValue)
-                UnlockAchievement(achievement.m_achievementId);
-        }
-    }
-
-    /// <summary>An unlock asked for while the platform's progress is unknown waits for it, rather than being lost.</summary>
-    public override void UnlockAchievement(string name)
-    {
-        if (IsAchievementUnlocked(name))
-            return;
-
-        if (!m_initialised || !m_achievementsProgressInitialised)
-        {
-            if (!m_pendingUnlocks.Contains(name))
-                m_pendingUnlocks.Add(name);
-
-            return;
-        }
-
-        if (!AgeRestrictionsEnabled)
-            platform.Unlock(name);
-
-        Settings.SetInt(StoreAchievementPrefix + name, 1);
-        m_achievementsStates[name] = true;
-        base.UnlockAchievement(name);
-    }
-
-    public override bool IsAchievementUnlocked(string name) => m_achievementsStates.GetValueOrDefault(name);
 
     public override string GetProfileName() => m_storeName;
 
@@ -184,77 +115,5 @@ public sealed class StoreProvider(IStorePlatform platform) : PlatformProvider
 
         m_initialised = true;
         ApplyPendingUnlocks();
-    }
-
-    private void RefreshProgress()
-    {
-        m_achievementsProgressInitialised = false;
-        platform.GetAllAchievementProgress(OnAchievementProgress);
-        platform.RunCallbacks();
-    }
-
-    private void OnAchievementProgress(StoreAnswer<IReadOnlyList<StoreAchievement>> answer)
-    {
-        if (answer.IsError || AgeRestrictionsEnabled)
-            return;
-
-        m_statsProgress.Clear();
-        m_statsProgressPendingIncrements.Clear();
-        foreach (var achievement in answer.Value)
-        {
-            m_statsProgress[achievement.Name] = achievement.Count;
-            bool isKnown = Settings.GetInt(StoreAchievementPrefix + achievement.Name) == 1;
-            m_achievementsStates[achievement.Name] = achievement.IsUnlocked || isKnown;
-            if (achievement.IsUnlocked)
-                Settings.SetInt(StoreAchievementPrefix + achievement.Name, 1);
-        }
-
-        foreach (var achievement in answer.Value)
-        {
-            if (achievement.IsUnlocked || GetAchievmentProgress(achievement.Name) < 1)
-                continue;
-
-            Log.Error(achievement.Name + " is unlocked locally but not on the store platform's achievements: unlocking it there as well");
-            platform.Unlock(achievement.Name);
-            Settings.SetInt(StoreAchievementPrefix + achievement.Name, 1);
-        }
-
-        m_achievementsProgressInitialised = true;
-        ApplyPendingUnlocks();
-    }
-
-    /// <summary>
-    /// For a child nothing goes to the platform, so the states come from the statistics and from the flags that the local
-    /// provider keeps under the one restricted profile: what was earned in an earlier run is unlocked from the start.
-    /// </summary>
-    private void RecomputeRestricted()
-    {
-        m_statsProgress.Clear();
-        m_statsProgressPendingIncrements.Clear();
-        var local = ProfileManager.Instance?.GetLocalProvider();
-        m_achievementsProgressInitialised = true;
-        foreach (var achievement in AchievementsData.Achievements)
-        {
-            string name = achievement.m_achievementId;
-            float progress = GetAchievmentProgress(name);
-            m_statsProgress[name] = (ulong)progress;
-            if (local?.IsAchievementUnlocked(name) == true)
-                m_achievementsStates[name] = true;
-            else if (progress >= 1 && !IsAchievementUnlocked(name))
-                UnlockAchievement(name);
-        }
-
-        ApplyPendingUnlocks();
-    }
-
-    private void ApplyPendingUnlocks()
-    {
-        if (!m_initialised || !m_achievementsProgressInitialised || m_pendingUnlocks.Count == 0)
-            return;
-
-        string[] waiting = [.. m_pendingUnlocks];
-        m_pendingUnlocks.Clear();
-        foreach (string name in waiting)
-            UnlockAchievement(name);
     }
 }

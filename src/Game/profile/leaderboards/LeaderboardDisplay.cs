@@ -2,16 +2,10 @@
 /// The rows of a board on the scroll after a game: the first place always on top, then a window of rows around the player,
 /// whose row is marked. It asks once more, for the top rows, when the first answer fails, and then shows that it failed.
 /// </summary>
-public sealed class LeaderboardDisplay : Component
+public sealed partial class LeaderboardDisplay : Component
 {
-    /// <summary>The tints of the player's row.</summary>
-    public Colour m_playerColour = Colour.Hex(0xC4142C);
-
     /// <summary>Holds the rows; a layout on it places them.</summary>
     public required Node m_entries;
-
-    /// <summary>A row: its labels "Name", "Rank" and "Points", its picture "EntryBacking" on even ranks and "Icon" for an avatar.</summary>
-    public Node? m_entryTemplate;
 
     public Node? m_loading, m_loadingFailed;
 
@@ -27,7 +21,6 @@ public sealed class LeaderboardDisplay : Component
     public int m_maxEntries = 6;
 
     private List<LeaderboardEntry> m_entrylist = [];
-    private readonly List<Node> m_entryObjList = [];
     private LeaderboardEntry? m_first;
     private Leaderboard? m_board;
     private bool m_requestFirstEntry, m_requestTopLeaderboard;
@@ -37,9 +30,6 @@ public sealed class LeaderboardDisplay : Component
     /// <summary>Whether the provider that gives the board is still getting ready.</summary>
     private static bool IsBoardAwaited =>
         ProfileManager.Instance is not { } profile || !profile.HasMainProvider() || profile.GetMainProvider()?.IsInitialised() != true;
-
-    /// <summary>The rows shown, first place included, top down.</summary>
-    public IReadOnlyList<Node> Rows => m_entryObjList;
 
     public Leaderboard? Board => m_board;
 
@@ -155,57 +145,6 @@ public sealed class LeaderboardDisplay : Component
         return m_entrylist.FindIndex(entry => entry.m_playerId == me);
     }
 
-    public void SetupEntryRow(LeaderboardEntry entry)
-    {
-        if (m_entryTemplate is null)
-            return;
-
-        var row = m_entryTemplate.Clone();
-        (m_entryTemplate.Parent ?? m_entries).AddChild(row);
-        row.SetActive(true);
-        if (entry.m_rank == 0)
-            return;
-
-        m_entryObjList.Add(row);
-        if (IsPlayers(entry))
-        {
-            m_ranking?.Text = entry.m_rank.ToString(CultureInfo.InvariantCulture) + GetRankSuffix(entry.m_rank);
-            foreach (var label in row.GetAllInTree<Label>(includeInactive: true))
-                label.Colour = m_playerColour;
-        }
-
-        DisplayImage(entry, row);
-        SetText(row, "Name", entry.m_playerName);
-        SetText(row, "Rank", entry.m_rank.ToString(CultureInfo.InvariantCulture));
-        SetText(row, "Points", entry.m_score.ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>The English ordinal ending: 1st, 2nd, 3rd, 4th, 11th, 12th, 13th, 21st, 101st, 111th.</summary>
-    public static string GetRankSuffix(int rank)
-    {
-        if (rank / 10 % 10 == 1)
-            return "th";
-
-        return (rank % 10) switch
-        {
-            1 => "st",
-            2 => "nd",
-            3 => "rd",
-            _ => "th",
-        };
-    }
-
-    /// <summary>Shows the backing on even ranks, and the avatar where the entry has one.</summary>
-    public static void DisplayImage(LeaderboardEntry entry, Node row)
-    {
-        row.FindInTree("EntryBacking", includeInactive: true)?.SetActive(entry.m_rank % 2 == 0);
-        if (row.FindInTree("Icon", includeInactive: true) is not { } icon)
-            return;
-
-        icon.SetActive(entry.m_image is not null);
-        icon.Get<Picture>()?.Texture = entry.m_image;
-    }
-
     protected override void OnCreate()
     {
         m_leaderboardName = leaderboardOverride.Length > 0 ? leaderboardOverride : Leaderboard.NameOf(SceneManager.Required.CurrentScene);
@@ -262,15 +201,5 @@ public sealed class LeaderboardDisplay : Component
         m_loading?.SetActive(false);
         m_entries.SetActive(false);
         m_loadingFailed?.SetActive(true);
-    }
-
-    private bool IsPlayers(LeaderboardEntry entry) => m_board is LocalLeaderboard
-        ? entry.m_rank == GetMyPlayerIndex() + 1
-        : entry.m_playerId.Length > 0 && entry.m_playerId == ProfileManager.Instance?.GetMainProfileId();
-
-    private static void SetText(Node row, string name, string text)
-    {
-        if (row.FindInTree(name, includeInactive: true)?.Get<Label>() is { } label)
-            label.Text = text;
     }
 }
