@@ -81,6 +81,12 @@ internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture o
                         tour.RunUntil(() => Navigator.IsHome, "main menu by night");
                         tour.Shoot("main-menu-restarted");
                     }
+                    else
+                    {
+                        // A given data directory serves the passes that follow, and each of them begins by day.
+                        MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Day);
+                        tour.RunUntil(() => Navigator.IsHome, "main menu by day");
+                    }
 
                     taken += tour.Shots;
                 }
