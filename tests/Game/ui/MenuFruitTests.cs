@@ -57,6 +57,24 @@ public sealed class MenuFruitTests
     }
 
     [Fact]
+    public void The_juice_of_a_cut_turns_to_lie_along_it_and_keeps_the_tilt_of_its_effect()
+    {
+        using var game = TestGame.AtMainMenu();
+        var zen = Find("MENU_ZEN");
+        var pool = game.Hub.m_effectsPooler;
+        var entry = Assert.Single(pool.m_pooledObjectsConfig, entry => entry.m_id == zen.slicedParticleName);
+        var juice = Enumerable.Range(0, (int)entry.m_maxInstances).Select(_ => pool.GetObjectInstance(entry.m_id)!).ToList();
+        foreach (var effect in juice)
+            effect.Euler = new Vector3(30, 0, 0);
+
+        Assert.True(Cut(zen, isRight: false));
+
+        var shown = Assert.Single(juice, effect => effect.IsActive);
+        Assert.Equal(30, shown.Euler.X, 0.01f);
+        Assert.NotEqual(0, shown.Euler.Z, 0.01f);
+    }
+
+    [Fact]
     public void Leaving_the_blade_room_keeps_an_unlocked_blade_and_takes_back_a_locked_one()
     {
         using var game = TestGame.AtMainMenu();

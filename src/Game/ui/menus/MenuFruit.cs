@@ -45,7 +45,7 @@ public sealed partial class MenuFruit : SliceObject, ISlicableFruit
 
             HasSpawnedHalves = true;
             float alongCut = float.RadiansToDegrees(MathF.Atan2(plane.Normal.Y, plane.Normal.X)) - 90;
-            PooledEffects.Show(slicedParticleName, Node.Position, Rotations.Euler(0, 0, alongCut));
+            PooledEffects.ShowAlong(slicedParticleName, Node.Position, alongCut);
         }
 
         Node.SetActive(false);
