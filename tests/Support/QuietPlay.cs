@@ -59,5 +59,8 @@ public static class QuietPlay
     public static bool IsEffectShown(string id) =>
         Scenes.FindAll<DisableAfterDelay>().Exists(effect => effect.Node.Name == id);
 
+    /// <summary>Whether the label that calls a score a new best is up.</summary>
+    public static bool IsNewBestSaid() => Scenes.FindAll<Label>().Exists(label => label.Node.Name == "New best");
+
     public static bool IsEndMenuShown(this TestGame game) => game.Mode.Node.GetInTree<MenuFruit>() is not null;
 }

@@ -24,7 +24,7 @@ public partial class GameMode
         {
             m_bestScore = m_score;
             Profile.SetStat(StatsUtility.GetBestGameModeStatId(Hub.CurrentScene), m_score);
-            ScoreboardManager.Instance?.FireNewBestFireworks();
+            ScoreboardManager.Instance?.AnnounceNewBest();
         }
 
         if (Leaderboard.IsLocalChosen)

@@ -37,6 +37,17 @@ public sealed class LocalLeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_place_on_the_board_below_the_best_has_fireworks_but_is_not_called_a_new_best()
+    {
+        Settings.SetInt("LeaderboardSetting", 0);
+        ProfileManager.Required.SetStat(StatsId.BestModeClassic, 28);
+        EndClassic(score: 7);
+        game.RunUntil(() => ScrollManager.Required.ShownPanel?.Get<NameEntry>() is { IsFinished: false });
+
+        Assert.Equal((true, false), (QuietPlay.IsEffectShown("BestScoreFireworks"), QuietPlay.IsNewBestSaid()));
+    }
+
+    [Fact]
     public void Esc_in_the_name_entry_steps_back_a_wheel_and_pauses_nothing()
     {
         Settings.SetInt("LeaderboardSetting", 0);

@@ -1,6 +1,6 @@
 namespace Orchavel.Content;
 
-/// <summary>A volley of bursts to both sides of the scroll, for a new best score.</summary>
+/// <summary>A volley of bursts to both sides of the scroll, for a new best score or a place on a local board.</summary>
 public static class Fireworks
 {
     private const float FlightSeconds = 0.45f;
@@ -70,11 +70,18 @@ public static class Fireworks
             shell.Add(new AudioPlayer { m_sound = nameof(AudioType.uiResultsBestExplode), m_playOnDelay = burst });
         }
 
-        var label = Popup.AddTo(volley, seconds: 2.1f);
+        volley.Add(new DisableAfterDelay { DisableAfter = Shells.Length * ShellInterval + FlightSeconds + 2 });
+        return volley;
+    }
+
+    /// <summary>What the fireworks of a new best say. A place on a local board has fireworks without it.</summary>
+    public static Node NewBestLabel()
+    {
+        var label = Popup.Build("New best", seconds: 2.1f);
+
         // Below the scroll, whose panel it would otherwise cover.
         label.Raise = -0.6f;
         label.Face.AddText("New best", Look.Trans("MODE_NEW_BEST"), Lettering.Title, new Vector2(0.8f, 0.13f));
-        volley.Add(new DisableAfterDelay { DisableAfter = Shells.Length * ShellInterval + FlightSeconds + 2 });
-        return volley;
+        return label.Node;
     }
 }

@@ -45,6 +45,7 @@ public static class ModeEffects
         Entry(LifeLost, 3, BrokenHeart),
         Entry("FruitLaunchEffect", 12, CannonPuff.Build),
         Entry("BestScoreFireworks", 2, Fireworks.Build),
+        Entry("NewBestLabel", 2, Fireworks.NewBestLabel),
         .. BlitzLabels.Pool,
         .. BasketEffects.Pool,
     ];

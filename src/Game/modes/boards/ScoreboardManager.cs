@@ -43,10 +43,20 @@ public class ScoreboardManager : SceneSingleton<ScoreboardManager>
 
     public void SetBestScore(int score, bool snap) => m_bestScore.Set(score, snap);
 
-    public void FireNewBestFireworks() =>
-        PooledEffects.Show("BestScoreFireworks", m_newBestParticleLocation.Position, m_newBestParticleLocation.Rotation);
+    /// <summary>Celebrates a score: a new best, or a place on a local board.</summary>
+    public void FireNewBestFireworks() => ShowAtFireworks("BestScoreFireworks");
+
+    /// <summary>The fireworks, and the label that tells the player why: only for a score that beat the stored best.</summary>
+    public void AnnounceNewBest()
+    {
+        FireNewBestFireworks();
+        ShowAtFireworks("NewBestLabel");
+    }
 
     protected override void OnCreate() => HideBoard();
+
+    private void ShowAtFireworks(string effect) =>
+        PooledEffects.Show(effect, m_newBestParticleLocation.Position, m_newBestParticleLocation.Rotation);
 
     private static T? Assigned<T>(T? link, string name) where T : Component
     {

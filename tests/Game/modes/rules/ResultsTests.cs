@@ -28,7 +28,7 @@ public sealed class ResultsTests : IDisposable
 
         Assert.Equal(best, platform.GetStat(StatsId.BestModeClassic, 0));
         Assert.Equal(isTie, platform.IsAchievementUnlocked("ACHIEVEMENT_KIDDING_ME"));
-        Assert.Equal(score > 120, QuietPlay.IsEffectShown("BestScoreFireworks"));
+        Assert.Equal((score > 120, score > 120), (QuietPlay.IsEffectShown("BestScoreFireworks"), QuietPlay.IsNewBestSaid()));
         Assert.Equal(("CLASSIC_MODE_SCORE", score), (platform.Board.m_name, platform.Board.Submitted));
     }
 
