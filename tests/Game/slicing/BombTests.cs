@@ -32,6 +32,22 @@ public sealed class BombTests
         Assert.False(bomb.m_hasExploded);
     }
 
+    [Fact]
+    public void A_cut_bomb_is_counted_and_explodes_once()
+    {
+        // Zen lets bombs be, and Classic ends with the first one cut.
+        using var game = QuietPlay.Start(SceneManager.Scene.CLASSIC_MODE);
+        var (bomb, blade) = ((Bomb)game.Hang("bomb"), BladeManager.Required.Right!);
+        game.RunFor(0.25f);
+
+        Assert.True(game.Mode.BombSliced(blade, bomb));
+        Assert.False(game.Mode.BombSliced(blade, bomb));
+
+        Assert.Equal(1, ProfileManager.Required.GetStatInt(StatsId.SlicedBomb, 0));
+        Assert.True(bomb.m_hasExploded);
+        Assert.False(bomb.IsActive() || bomb.Explode(game.Hub.m_effectsPooler));
+    }
+
     [Theory]
     [InlineData(5, 3)]
     [InlineData(2, 2)]

@@ -76,6 +76,48 @@ public sealed class FruitTests
                 profile.GetStatInt(StatsId.SlicedFruitStrawberryWithButterFlyBlade, 0)));
     }
 
+    [Fact]
+    public void The_pieces_of_a_cut_are_pushed_away_by_an_explosion_and_shrink_away_after_a_second_and_a_half()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        game.CutInOneStroke();
+        var pieces = Scenes.FindAll<FruitGutsRef>();
+        Assert.Equal(2, pieces.Count);
+        Assert.Equal(2, FruitHalvesManager.Required.m_fruitGutsCount);
+
+        var bomb = (Bomb)game.Hang("bomb", place: -2);
+        var before = pieces.ConvertAll(piece => piece.m_rigidBody!.Velocity);
+        Assert.True(bomb.Explode(game.Hub.m_effectsPooler));
+        game.RunFrames();
+
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var away = (pieces[i].Node.Position - bomb.Node.Position).Unit();
+            Assert.True(Vector3.Dot(pieces[i].m_rigidBody!.Velocity - before[i], away) > 1);
+        }
+
+        // A fifth fewer in every frame from 1.5 s on, and gone once they are too small to see.
+        game.RunFor(1.2f);
+        Assert.All(pieces, piece => Assert.Equal(Stage.FruitScale, piece.Node.LocalScale.X, 0.001f));
+        game.RunFor(0.8f);
+        Assert.All(pieces, piece => Assert.False(piece.Exists()));
+        Assert.Equal(0, FruitHalvesManager.Required.m_fruitGutsCount);
+    }
+
+    [Fact]
+    public void A_switch_of_scene_takes_the_pieces_of_cuts_away()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        game.CutInOneStroke(count: 2);
+        Assert.Equal(4, FruitHalvesManager.Required.m_fruitGutsCount);
+
+        game.Hub.LoadScene(SceneManager.Scene.MAIN_MENU);
+        game.RunFor(1.2f);
+
+        Assert.Empty(Scenes.FindAll<FruitGutsRef>(includeInactive: true));
+        Assert.Equal(0, FruitHalvesManager.Required.m_fruitGutsCount);
+    }
+
     /// <summary>A slab under a place beside the player, high enough that nothing else is near.</summary>
     private static Vector3 Ledge(TestGame game)
     {
