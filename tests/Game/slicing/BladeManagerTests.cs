@@ -5,6 +5,8 @@ namespace Orchavel.Tests;
 public sealed class BladeManagerTests : IDisposable
 {
     private const int BrokenId = 50;
+    private const int FreeId = 60;
+    private const uint HighId = 0x8000_0001;
     private const string NoBlade = "Could not load the right blade";
 
     private readonly TestWorld world = new();
@@ -25,11 +27,41 @@ public sealed class BladeManagerTests : IDisposable
             m_defaultAsset = new CatalogueReference("Stick"),
         }, InventoryService.BladeLabel);
 
+        // Always available, unlike the catalogue's blades, which wait for achievements that nobody has here.
+        foreach (ulong id in (ulong[])[FreeId, HighId])
+        {
+            Assets.Add($"Free {id}", () => new BladeConfig
+            {
+                m_itemId = new BladeId { m_value = id },
+                m_defaultAsset = new CatalogueReference("Blades/Ice"),
+            }, InventoryService.BladeLabel);
+        }
+
         blades = BladeCatalogue.BuildManager().Spawn().Require<BladeManager>();
         hand = TestWorld.Spawn(new Hand { m_type = Hand.Type.Right });
     }
 
     public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(null, BladeConfig.DEFAULT_BLADE_ID)]
+    [InlineData(FreeId, FreeId)]
+    [InlineData(1, BladeConfig.DEFAULT_BLADE_ID)] // locked
+    [InlineData(999, BladeConfig.DEFAULT_BLADE_ID)] // in no catalogue
+    [InlineData(unchecked((int)HighId), BladeConfig.DEFAULT_BLADE_ID)] // its stored low half reads back negative
+    public void A_stored_choice_is_taken_only_while_its_blade_may_be_used(int? stored, ulong taken)
+    {
+        const string key = BladeManager.STORE_KEY_RIGHT_BLADE_ID;
+        if (stored is { } id)
+            Settings.SetInt(key, id);
+
+        world.RunFor(0.5f);
+
+        Assert.Equal(taken, blades.GetStoredBladeConfig(isRight: true)!.Id);
+        Assert.Equal(taken, blades.Right!.Config!.Id);
+        Assert.Equal(BladeConfig.DEFAULT_BLADE_ID, blades.GetStoredBladeConfig(isRight: false)!.Id);
+        Assert.Equal(stored, Settings.Has(key) ? Settings.GetInt(key) : null);
+    }
 
     [Fact]
     public void A_load_that_brings_no_blade_is_an_error_and_leaves_the_hand_as_it_was()
