@@ -31,10 +31,16 @@ public abstract class BonusPanel : Component
         m_testTotalPoints.Text = m_totalPoints.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The mode's own score has held the total since game over; only the boards have yet to count it.</summary>
+    /// <summary>
+    /// The mode's own score has held the total since game over; only the boards have yet to count it. A mode that the player
+    /// left while the panel was up is owed nothing, and the game after it must not be given its bonuses or its results.
+    /// </summary>
     protected void PayOut(GameMode? mode)
     {
+        if (!mode.Exists())
+            return;
+
         ScoreboardManager.Instance?.AddScore(m_totalPoints, snap: false);
-        mode?.OnResultsEnd();
+        mode.OnResultsEnd();
     }
 }

@@ -119,6 +119,24 @@ public sealed class ArcadeTests : IDisposable
         Assert.Equal(stored.ToString(CultureInfo.InvariantCulture), board.Node.GetInTree<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    public void A_game_left_while_its_bonuses_are_stamped_pays_them_into_no_other(float stamping)
+    {
+        Mode.AddScore(37, false);
+        ModeClock.Set(0, 0, 1);
+        game.RunUntil(() => ScrollManager.Required.ShownPanel?.Get<BonusUI>() is not null, seconds: 20);
+        game.RunFor(stamping);
+
+        game.Hub.LoadScene(ARCADE_MODE);
+        game.RunFor(8);
+
+        Assert.Equal((false, false), (Mode.IsGameOver(), game.IsEndMenuShown()));
+        Assert.Equal((0, 0), (Mode.GetScore(), ScoreboardManager.Required.m_currentScore.CurrentScore));
+    }
+
     [Fact]
     public void A_game_left_in_a_freeze_leaves_time_and_the_clock_at_rest_and_hears_no_more_of_the_clock()
     {
