@@ -24,10 +24,16 @@ internal sealed class QuadBatch
         if (pass.Window is not { } window || !Matrix4x4.Invert(world, out var worldToLocal))
             return;
 
+        // The box round all four corners: for an element turned against the window, one through two of them cuts it short.
         var toLocal = window.Node.LocalToWorld * worldToLocal;
-        var a = Vector2.Transform(window.Area.Min, toLocal);
-        var b = Vector2.Transform(window.Area.Max, toLocal);
-        visible = new Area(Vector2.Min(a, b), Vector2.Max(a, b));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < Corners.Length; i++)
+        {
+            var corner = Vector2.Transform(window.Area.At(Corners[i]), toLocal);
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+
+        visible = new Area(min, max);
     }
 
     public void ShowOnly(Area area) => visible = visible.Within(area);

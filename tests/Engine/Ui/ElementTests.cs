@@ -95,6 +95,21 @@ public sealed class ElementTests : IDisposable
         Assert.Equal((5, -1.25f, 1.25f), (drawn.Count, drawn.Min(box => box.Min.X), drawn.Max(box => box.Max.X)));
     }
 
+    [Fact]
+    public void A_turned_element_in_a_corner_of_a_scroll_view_shows_whole()
+    {
+        panel.Add(new UiRect(4, 2));
+        panel.Add(new UiGroup());
+        var strip = panel.AddRect("Strip", new Vector2(4, 2));
+        panel.Add(new ScrollView { Content = strip });
+        var seal = strip.Node.AddPicture("Seal", null, new Vector2(0.5f, 0.2f), new Vector2(1.6f, -0.85f));
+        seal.Node.LocalEuler = new Vector3(0, 0, 4);
+        world.RunFrames();
+
+        var size = Assert.Single(renderer.Draw()).Mesh.Bounds.Size;
+        Assert.Equal((0.5f, 0.2f), (MathF.Round(size.X, 4), MathF.Round(size.Y, 4)));
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f, 1)]
     [InlineData(0.9f, 0.5f, 0)] // dragged onto it
