@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orchavel.Tests;
 
 public sealed class LocalStorePlatformTests
@@ -15,6 +17,7 @@ public sealed class LocalStorePlatformTests
         Assert.Empty(answers);
 
         world.RunFrames();
+        AtomicFile.WaitForSaves();
         store.RunCallbacks();
         store.AddCount("GOAL", 3);
         store.Unlock("DONE");
@@ -29,6 +32,42 @@ public sealed class LocalStorePlatformTests
         again.RunCallbacks();
 
         Assert.Equal(["wrote True", "wrote False", "ana:1:50", "GOAL:3:False,DONE:0:True", "Child", "ana:True"], answers);
+    }
+
+    [Fact]
+    public void An_answer_waits_in_later_frames_for_its_save_and_holds_back_those_asked_for_after_it()
+    {
+        using var world = new TestWorld();
+        var store = new LocalStorePlatform(Host.DataDirectory, "ana", isChild: false);
+        var answers = new List<string>();
+
+        // The saving thread stays in a save to a pipe until the pipe is read, and the store's save waits behind it.
+        string held = Path.Combine(Host.DataDirectory, "held");
+        using (var maker = Process.Start("mkfifo", held + ".tmp"))
+            maker.WaitForExit();
+        AtomicFile.ReplaceSoon(held, [1], _ => { });
+        store.WriteEntry("B", 50, answer => answers.Add($"wrote {answer.Value}"));
+        store.GetLoggedInUser(answer => answers.Add(answer.Value.Name));
+
+        // Read at the latest after a while, so that a pump that waits for the disk fails rather than hangs.
+        using var isChecked = new ManualResetEventSlim();
+        var reading = new Thread(() =>
+        {
+            isChecked.Wait(TimeSpan.FromSeconds(5));
+            using var pipe = new FileStream(held + ".tmp", FileMode.Open, FileAccess.Read);
+            pipe.ReadByte();
+        });
+        reading.Start();
+        world.RunFrames(3);
+        store.RunCallbacks();
+        var early = answers.ToList();
+        isChecked.Set();
+        reading.Join();
+
+        Assert.Empty(early);
+        AtomicFile.WaitForSaves();
+        store.RunCallbacks();
+        Assert.Equal(["wrote True", "ana"], answers);
     }
 
     [Theory]

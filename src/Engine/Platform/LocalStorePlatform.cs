@@ -99,12 +99,12 @@ public sealed class LocalStorePlatform : IStorePlatform
         long now = Time.Frame;
         for (int i = 0; i < pending.Count; i++)
         {
+            // An answer that tells whether a score was kept waits for its save in a later frame rather than in this one, since
+            // flushing to disk can take longer than many frames; those asked for after it wait with it, to keep their order.
             var (frame, save, deliver) = pending[i];
-            if (frame >= now)
-                continue;
+            if (frame >= now || save is { IsDone: false })
+                break;
 
-            // The save began a frame ago at least, and has nearly always finished by now.
-            save?.Wait();
             pending.RemoveAt(i--);
             deliver();
         }
