@@ -34,7 +34,7 @@ public sealed class FrenzyBench(Driver driver, int seed)
 
     public string LongestFrameWhere { get; private set; } = "";
 
-    private bool isWarm, isMeasured;
+    private bool isWarm, isMeasured, wasTransitioning;
 
     public void Run()
     {
@@ -73,7 +73,10 @@ public sealed class FrenzyBench(Driver driver, int seed)
     private void Watch()
     {
         var cost = driver.LastFrameCost;
-        if (!SceneManager.Required.IsTransitioning() && cost.Time > LongestFrame)
+        // A frame that began behind the fade, such as the one that sets up the next scene, is not seen.
+        bool isBehindFade = wasTransitioning || SceneManager.Required.IsTransitioning();
+        wasTransitioning = SceneManager.Required.IsTransitioning();
+        if (!isBehindFade && cost.Time > LongestFrame)
             (LongestFrame, LongestFrameWhere) = (cost.Time, $"{SceneManager.Required.CurrentScene} at {Time.Now:F2} s of game time");
 
         if (!isWarm || isMeasured)

@@ -99,6 +99,10 @@ public sealed partial class SceneManager
         CleanupTheDead();
         CreateCurrentScene();
         m_event?.SetupScene(CurrentScene);
+
+        // Behind the fade: what the last scene left and what this one made are sorted out now, once, so that a collection
+        // during play, which stops the game while it lasts, finds little more than what play throws away.
+        GC.Collect();
         m_transitioning = false;
     }
 
