@@ -9,6 +9,7 @@ public sealed class GameHost : IDisposable
     /// <param name="install">Fills the new world; with the game's content unless given.</param>
     public GameHost(HostServices services, Action? install = null)
     {
+        CompiledAhead.Start();
         World = new World(MachineClock.StandIn(services));
         (install ?? GameContent.Install)();
     }

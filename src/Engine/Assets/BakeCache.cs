@@ -11,19 +11,22 @@ public sealed class BakeCache(string directory)
     /// <summary>The cache beside the program: what it holds follows from the build, not from the player.</summary>
     public static BakeCache BesideProgram { get; } = new(Path.Combine(AppContext.BaseDirectory, "baked"));
 
+    /// <summary>Where the files lie; it may not exist yet.</summary>
+    public string Directory { get; } = directory;
+
     /// <param name="name">A file name.</param>
     /// <param name="source">Bytes that change whenever <paramref name="bake"/> would give something else.</param>
     /// <param name="bake">Makes the payload.</param>
     public byte[] GetOrBake(string name, ReadOnlySpan<byte> source, Func<byte[]> bake)
     {
-        string path = Path.Combine(directory, name);
+        string path = Path.Combine(Directory, name);
         if (TryRead(path, source) is { } cached)
             return cached;
 
         byte[] payload = bake();
         try
         {
-            Directory.CreateDirectory(directory);
+            System.IO.Directory.CreateDirectory(Directory);
             AtomicFile.Replace(path, [.. Digest(source, payload), .. payload]);
         }
         catch (Exception exception) when (exception.IsFileError())
