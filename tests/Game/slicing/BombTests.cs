@@ -48,6 +48,21 @@ public sealed class BombTests
         Assert.False(bomb.IsActive() || bomb.Explode(game.Hub.m_effectsPooler));
     }
 
+    [Fact]
+    public void A_bomb_drifts_away_from_a_fruit_beside_it_and_never_in_depth()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var bomb = (Bomb)game.Hang("bomb");
+        var fruit = game.Hang("apple", place: 1.2f);
+        var start = bomb.Node.Position;
+
+        game.RunFor(0.5f);
+
+        var moved = bomb.Node.Position - start;
+        Assert.True(Vector3.Dot(moved, (start - fruit.Node.Position) with { Z = 0 }) > 0);
+        Assert.Equal(0, bomb.Body.Velocity.Z, 0.001f);
+    }
+
     [Theory]
     [InlineData(5, 3)]
     [InlineData(2, 2)]

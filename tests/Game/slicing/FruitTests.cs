@@ -22,6 +22,27 @@ public sealed class FruitTests
         SliceObject.OnSliceObjectDeactivated -= lost.Add;
     }
 
+    [Theory]
+    [InlineData(500, -2, 500, false)] // far beyond the scenery, where nothing else can take it
+    [InlineData(500, -2.01f, 500, true)]
+    [InlineData(1000.5f, 1, 0, true)]
+    [InlineData(-1000.5f, 1, 0, true)]
+    [InlineData(0, 1, 1000.5f, true)]
+    [InlineData(0, 1, -1000.5f, true)]
+    public void A_fruit_that_leaves_the_play_volume_is_dropped_and_goes_back_to_its_pool(float x, float y, float z, bool leaves)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var fruit = game.Hang("apple");
+        game.RunFor(0.25f);
+
+        fruit.m_rigidBody!.Position = new Vector3(x, y, z);
+        game.RunFrames(2);
+
+        Assert.Equal(leaves, !fruit.IsActive());
+        Assert.Equal(leaves, fruit.CanBeUsed());
+        Assert.Equal(leaves ? 1 : 0, ProfileManager.Required.GetStatInt(StatsId.DroppedFruit, 0));
+    }
+
     [Fact]
     public void A_fruit_that_falls_on_another_is_not_dropped()
     {
