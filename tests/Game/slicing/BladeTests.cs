@@ -112,6 +112,18 @@ public sealed class BladeTests : IDisposable
         Assert.False(fruit.IsDelayed(isRightBlade: false));
     }
 
+    [Fact]
+    public void A_bomb_too_slow_to_cut_bounces_and_waits_out_the_longer_delay_of_a_bomb()
+    {
+        var bomb = (Bomb)Place(BombTemplates.Thrown().Node, Vector3.UnitY * 0.2f);
+        (mode.Accepts, blade.velocity) = (true, Vector3.UnitY * 7); // it would cut a fruit
+
+        Solid.EvalCollision(SolidOf(bomb), false, new Contact(Solid.m_collider, bomb.Node.Position, Vector3.UnitY, 0));
+
+        Assert.Empty(mode.Offered);
+        Assert.Equal((1, blade.bombBounceDelay, false), (mode.Juggles, bomb.delayBeforeLeftCanSlice, bomb.m_deflect));
+    }
+
     [Theory]
     [InlineData(0.198f, false)] // 0.99 in all
     [InlineData(0.25f, true)]
