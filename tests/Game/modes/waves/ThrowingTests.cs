@@ -34,6 +34,21 @@ public sealed class ThrowingTests : IDisposable
         Assert.All(cannons, cannon => Assert.True(cannon.Require<Animator>().IsIn("Shoot")));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_fixed_cannon_throws_from_its_own_muzzle_and_kicks_alone(int cannon)
+    {
+        Play($"<Spawn type='apple' min='1' max='1' cannonIdx='{cannon}' />", seconds: 0.05f);
+
+        var cannons = game.Hub.m_cannonFX!.Node.Children;
+        var (_, _, place) = Assert.Single(thrown);
+        var nearest = Enumerable.Range(0, cannons.Count).MinBy(i => Vector3.Distance(cannons[i].Position, place));
+        var kicked = Enumerable.Range(0, cannons.Count).Where(i => cannons[i].Require<Animator>().IsIn("Shoot"));
+        Assert.Equal(cannon, nearest);
+        Assert.Equal([cannon], kicked);
+    }
+
     [Fact]
     public void Ids_are_used_in_rotation_and_resolved_to_their_pools()
     {
