@@ -45,7 +45,7 @@ public partial class GameMode
 
     public void SendGameEndEvent(string result)
     {
-        if (_mAnalyticsGamePlay is not { } record || Hub.CurrentScene is SceneManager.Scene.MAIN_MENU or SceneManager.Scene.BLADES_MENU)
+        if (_mAnalyticsGamePlay is not { } record || m_scene is SceneManager.Scene.MAIN_MENU or SceneManager.Scene.BLADES_MENU)
             return;
 
         record.fruits_served = m_fruitServed;

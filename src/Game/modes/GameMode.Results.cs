@@ -23,7 +23,7 @@ public partial class GameMode
         if (m_hasBestChanged)
         {
             m_bestScore = m_score;
-            Profile.SetStat(StatsUtility.GetBestGameModeStatId(Hub.CurrentScene), m_score);
+            Profile.SetStat(StatsUtility.GetBestGameModeStatId(m_scene), m_score);
             ScoreboardManager.Instance?.AnnounceNewBest();
         }
 
@@ -72,7 +72,7 @@ public partial class GameMode
         if (profile is null)
             return;
 
-        SubmitToBoards(profile, Leaderboard.NameOf(Hub.CurrentScene));
+        SubmitToBoards(profile, Leaderboard.NameOf(m_scene));
         profile.Save();
     }
 

@@ -31,6 +31,12 @@ public partial class GameMode : Component
     private SpawnPoint[] m_fruitSpawners = [];
     private int m_waveID;
 
+    /// <summary>
+    /// The scene that this mode was made for. The hub names the next scene as soon as a switch is asked for, while this
+    /// mode may still store or submit what its game earned.
+    /// </summary>
+    private SceneManager.Scene m_scene;
+
     public static event Action<GameMode>? OnGameOver
     {
         add => s_listeners.Value.Raised += value;
@@ -72,7 +78,7 @@ public partial class GameMode : Component
         m_hasBestChanged = false;
         m_score = 0;
         ResetBoards();
-        if (Hub.CurrentScene != SceneManager.Scene.MAIN_MENU)
+        if (m_scene != SceneManager.Scene.MAIN_MENU)
             BeginGameRecord();
 
         var festival = Hub.m_event;
@@ -141,7 +147,8 @@ public partial class GameMode : Component
         m_gameOverComponent?.SetActive(false);
         m_fruitSpawners = [.. Scenes.FindAll<SpawnPoint>()];
         m_fruitHalvesPooler ??= hub.m_fruitHalvesPooler;
-        m_bestScore = Profile.GetStatInt(StatsUtility.GetBestGameModeStatId(hub.CurrentScene), 0);
+        m_scene = hub.CurrentScene;
+        m_bestScore = Profile.GetStatInt(StatsUtility.GetBestGameModeStatId(m_scene), 0);
         m_bestCombo = Profile.GetStatInt(StatsId.BestCombo, 0);
         ResetBoards();
     }

@@ -63,6 +63,18 @@ public sealed class ResultsTests : IDisposable
     }
 
     [Fact]
+    public void A_submission_due_as_the_player_leaves_goes_to_the_board_of_the_game_that_was_played()
+    {
+        Settings.SetInt("LeaderboardSetting", 0);
+        End(5);
+        game.RunFor(3.95f);
+        game.Hub.LoadScene(MAIN_MENU);
+        game.RunFor(0.1f);
+
+        Assert.Equal(("CLASSIC_MODE_SCORE", 5), (platform.Board.m_name, platform.Board.Submitted));
+    }
+
+    [Fact]
     public void The_record_of_a_game_carries_its_counters_and_how_it_ended()
     {
         var records = RecordedAnalytics.Install().Records;
