@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-namespace Orchavel.Engine;
+namespace Orchavel.Desktop;
 
 /// <summary>HTTP through the framework's client, which is not even created until something is sent.</summary>
 public sealed class NetworkHttp : IHttp
