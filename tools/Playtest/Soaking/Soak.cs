@@ -23,7 +23,7 @@ public sealed record SoakResult(int Stalls, double HeapGrowthMb, int ObjectGrowt
 public sealed class Soak : IDisposable
 {
     private const double Megabyte = 1 << 20;
-    private const int MostStalls = 20, MostGrownShown = 40;
+    private const int MostStalls = 20;
     private const float ShortestPlaySeconds = 3, LongestPlaySeconds = 40;
 
     /// <summary>Sounds end, scrolls roll up and pieces shrink away in this time at the main menu, before the game is weighed.</summary>
@@ -48,11 +48,7 @@ public sealed class Soak : IDisposable
     private readonly DirectoryInfo? ownDirectory;
     private Driver driver;
     private Navigator navigator;
-    /// <summary>
-    /// What the game held at each visit to the main menu from the baseline on, by the scene it was in: day and night have
-    /// sounds and lights of their own, and a restart may change from one to the other.
-    /// </summary>
-    private readonly Dictionary<string, SceneWeights> weights = new(StringComparer.Ordinal);
+    private readonly MenuWeights weights = new();
     private long end;
     private int stalls, visits, games, restarts;
     private string lastAction = "the start";
@@ -90,11 +86,9 @@ public sealed class Soak : IDisposable
             Weigh();
         });
 
-        // Sounds, effects and pieces that are still on their way out come and go: the leanest of many visits leaves them out.
-        var growths = weights.Values.Select(scene => scene.Growth()).OfType<(long Heap, int Objects, Dictionary<string, int> Grown)>().ToList();
-        var most = growths.Count == 0 ? (Heap: 0, Objects: 0, Grown: []) : growths.MaxBy(growth => growth.Objects);
-        double heap = growths.Count == 0 ? 0 : growths.Max(growth => growth.Heap) / Megabyte;
-        return new SoakResult(stalls, Math.Round(heap, 2), most.Objects, most.Grown, visits, games, restarts, Math.Round(frames / (60.0 * Clock.FramesPerSecond), 2));
+        var (heapGrowth, objectGrowth, grown) = weights.Growth();
+        return new SoakResult(
+            stalls, Math.Round(heapGrowth / Megabyte, 2), objectGrowth, grown, visits, games, restarts, Math.Round(frames / (60.0 * Clock.FramesPerSecond), 2));
     }
 
     /// <summary>Every mode and room once, so that what they make on first use is there before the baseline.</summary>
@@ -356,81 +350,6 @@ public sealed class Soak : IDisposable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         if (visited.Count == Modes.Length + Rooms.Length)
-        {
-            long heap = GC.GetTotalMemory(forceFullCollection: true);
-            string scene = Scenes.Active.Name;
-            if (!weights.TryGetValue(scene, out var sceneWeights))
-                weights[scene] = sceneWeights = new SceneWeights();
-
-            sceneWeights.Add(heap, TakeCensus(), frames < end / 3, frames > end * 2 / 3);
-        }
-    }
-
-    /// <summary>
-    /// The main menu itself is made afresh for each visit and shows what has been unlocked, so it is left out; so are pools
-    /// at rest, for they rightly grow to the most that was ever needed at once.
-    /// </summary>
-    private static Dictionary<string, int> TakeCensus()
-    {
-        var menu = SceneManager.Required.m_currentScene;
-        var census = new Dictionary<string, int>(StringComparer.Ordinal) { ["bodies"] = Physics.BodyCount };
-        foreach (var collider in Physics.Colliders)
-            Add($"running collider on {collider.Node.Name}");
-        foreach (var root in Scenes.Roots())
-            Count(root);
-
-        return census;
-
-        void Count(Node node)
-        {
-            if (!node.IsActive || node == menu)
-                return;
-
-            Add(node.Name);
-            foreach (var component in node.Components)
-                Add($"{node.Name}/{component.GetType().Name}");
-            foreach (var child in node.Children)
-                Count(child);
-        }
-
-        void Add(string key) => census[key] = census.GetValueOrDefault(key) + 1;
-    }
-
-    /// <summary>The weights of the visits to the main menu in one scene, early and late in the soak.</summary>
-    private sealed class SceneWeights
-    {
-        private long earlyHeap = long.MaxValue, lateHeap = long.MaxValue;
-
-        /// <summary>The most of each kind at any early visit, and the census of the leanest late visit: only these are kept, so that they do not weigh on the heap they measure.</summary>
-        private readonly Dictionary<string, int> earlyMost = new(StringComparer.Ordinal);
-        private (int Objects, Dictionary<string, int>? Census) late = (int.MaxValue, null);
-
-        public void Add(long heap, Dictionary<string, int> census, bool isEarly, bool isLate)
-        {
-            if (isEarly)
-            {
-                earlyHeap = Math.Min(earlyHeap, heap);
-                foreach (var (kind, count) in census)
-                    earlyMost[kind] = Math.Max(count, earlyMost.GetValueOrDefault(kind));
-            }
-            else if (isLate)
-            {
-                lateHeap = Math.Min(lateHeap, heap);
-                int objects = census.Values.Sum();
-                if (objects < late.Objects)
-                    late = (objects, census);
-            }
-        }
-
-        /// <summary>Null unless the scene was visited both early and late.</summary>
-        public (long Heap, int Objects, Dictionary<string, int> Grown)? Growth()
-        {
-            if (earlyHeap == long.MaxValue || late.Census is not { } census)
-                return null;
-
-            var grown = census.Select(each => (kind: each.Key, more: each.Value - earlyMost.GetValueOrDefault(each.Key))).Where(each => each.more > 0).ToList();
-            return (lateHeap - earlyHeap, grown.Sum(each => each.more), grown.OrderByDescending(each => each.more).ThenBy(each => each.kind, StringComparer.Ordinal)
-                .Take(MostGrownShown).ToDictionary(each => each.kind, each => each.more));
-        }
+            weights.Add(isEarly: frames < end / 3, isLate: frames > end * 2 / 3);
     }
 }
