@@ -1,8 +1,8 @@
 namespace Orchavel.Content;
 
 /// <summary>
-/// A pooled label that springs up where something happened, drifts and fades. It faces the player, keeps inside the view
-/// and has the same size in it at any distance: its parts are laid out as if they were one metre away.
+/// A pooled label that springs up where something happened, drifts and fades. It faces the player, keeps inside the view and
+/// clear of the other labels, and has the same size in it at any distance: its parts are laid out as if they were one metre away.
 /// </summary>
 public sealed class Popup : Component
 {
@@ -13,14 +13,21 @@ public sealed class Popup : Component
     private static readonly Vector2 UpperRight = new(1 - Margin.X, 0.62f);
     private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f, 1.2f), (0.22f, 1));
 
+    private const float Touching = 1e-4f;
     private const float RisePerSecond = 0.045f;
     private const float FadeSeconds = 0.25f;
+
+    /// <summary>The labels in the air that take up room, for a new one to keep clear of.</summary>
+    private static readonly List<Popup> s_shown = [];
 
     private readonly UiGroup face;
     private readonly float seconds;
     private float age;
     private float distance;
     private Vector3 start;
+
+    /// <summary>Where the middle is, and half the width and height, in shares of the view.</summary>
+    private Vector2 place, halfExtent;
 
     private Popup(UiGroup face, float seconds) => (this.face, this.seconds) = (face, seconds);
 
@@ -29,6 +36,9 @@ public sealed class Popup : Component
 
     /// <summary>Above the place of the event, in shares of the view's height; keeps labels that come together apart.</summary>
     public float Raise { get; set; }
+
+    /// <summary>The width and height of the parts as laid out, at one metre. Zero takes no room.</summary>
+    public Vector2 Footprint { get; set; }
 
     /// <summary>A popup with a node of its own, which switches itself off afterwards.</summary>
     public static Popup Build(string name, float seconds, AudioType sound = AudioType.None)
@@ -51,7 +61,15 @@ public sealed class Popup : Component
             return;
 
         var view = camera.WorldToView(Node.Position);
-        var ray = camera.RayThrough(Vector2.Clamp(new Vector2(view.X, view.Y + Raise), Margin, UpperRight));
+        halfExtent = Footprint / (4 * camera.HalfExtent);
+        place = Vector2.Clamp(new Vector2(view.X, view.Y + Raise), Margin, UpperRight);
+        if (Footprint != Vector2.Zero)
+        {
+            place = KeepClear(place);
+            s_shown.Add(this);
+        }
+
+        var ray = camera.RayThrough(place);
 
         // Never beyond the cannons or the ground, which would hide it.
         distance = Math.Clamp(view.Z, 0.8f, 1.4f);
@@ -60,10 +78,51 @@ public sealed class Popup : Component
         Show();
     }
 
+    protected override void OnDisable() => s_shown.Remove(this);
+
     protected override void OnFrame()
     {
         age += Time.Delta;
         Show();
+    }
+
+    /// <summary>
+    /// Below the labels in the way while there is room above the bottom margin, and otherwise the place tried where it covers
+    /// the least: cuts high in the view all meet its ceiling, and their labels would pile up there into one unreadable blot.
+    /// </summary>
+    private Vector2 KeepClear(Vector2 wanted)
+    {
+        var (at, best, leastCovered) = (wanted, wanted, float.MaxValue);
+        for (int tries = 0; tries <= s_shown.Count; tries++)
+        {
+            var (other, covered) = MostInTheWay(at);
+            if (other is null)
+                return at;
+
+            if (covered < leastCovered)
+                (best, leastCovered) = (at, covered);
+
+            at.Y = other.place.Y - other.halfExtent.Y - halfExtent.Y;
+            if (at.Y < Margin.Y)
+                break;
+        }
+
+        return best;
+    }
+
+    /// <summary>The label that would overlap one here the most, and by how much of its height.</summary>
+    private (Popup? Other, float Covered) MostInTheWay(Vector2 at)
+    {
+        (Popup? most, float covered) = (null, 0f);
+        foreach (var other in s_shown)
+        {
+            // Labels that only touch, as stacked ones do, leave each other alone.
+            var gap = Vector2.Abs(other.place - at) - other.halfExtent - halfExtent;
+            if (gap.X < -Touching && gap.Y < -Touching && -gap.Y > covered)
+                (most, covered) = (other, -gap.Y);
+        }
+
+        return (most, covered);
     }
 
     private void Show()
