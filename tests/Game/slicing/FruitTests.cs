@@ -125,6 +125,32 @@ public sealed class FruitTests
         Assert.Equal(0, FruitHalvesManager.Required.m_fruitGutsCount);
     }
 
+    [Theory]
+    [InlineData("orange", 0, false)]
+    [InlineData("kiwi", 0, true)]
+    [InlineData("orange", 1, false)]
+    public void A_cut_sprays_the_fruit_s_own_colours_along_the_cut_and_a_critical_one_adds_its_mark(string id, float slope, bool isCritical)
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.CLASSIC_MODE);
+        var fruit = (Fruit)game.Hang(id);
+        game.RunFor(0.25f);
+
+        var (middle, half) = (Driver.ViewPointOf(fruit.Node.Position), new Vector2(0.07f, 0.07f * slope));
+        var miss = new Vector2(0, isCritical ? 0 : 0.02f);
+        game.Driver.Stroke(middle - half + miss, middle + half + miss, speed: 3);
+        game.RunFrames(2);
+
+        var spray = Scenes.FindAll<DisableAfterDelay>().Single(effect => effect.Node.Name == SliceEffects.Juice).Node;
+        var emitters = spray.GetAllInTree<ParticleEmitter>();
+        var colours = fruit.m_particleColors;
+        Assert.Equal([.. emitters.Select((_, i) => colours[Math.Min(i, colours.Length - 1)])], emitters.Select(emitter => emitter.Tint));
+
+        // It is turned to lie along the cut: level after a level stroke, and slanted after a slanted one.
+        float slant = MathF.Abs(MathF.Sin(float.DegreesToRadians(spray.Euler.Z)));
+        Assert.InRange(slant, slope == 0 ? 0 : 0.3f, slope == 0 ? 0.2f : 1);
+        Assert.Equal(isCritical, QuietPlay.IsEffectShown(SliceEffects.Critical));
+    }
+
     [Fact]
     public void A_switch_of_scene_takes_the_pieces_of_cuts_away()
     {
