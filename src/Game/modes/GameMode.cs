@@ -153,16 +153,17 @@ public partial class GameMode : Component
         ResetBoards();
     }
 
-    /// <summary>Takes over as the current mode, with the launchers at rest until the game starts.</summary>
-    protected void BecomeCurrent()
+    /// <summary>
+    /// Takes over as the current mode: the launchers at rest until the game starts, the end-of-game menu hidden, what the last
+    /// game left lying about gone, and the boards that this mode plays with shown. Returns the boards' manager, or logs that
+    /// there is none.
+    /// </summary>
+    protected ScoreboardManager? TakeOver(Node? endMenu, bool withTimer)
     {
         CurrentGameMode = this;
         SetSpawnersEnabled(false);
-    }
-
-    /// <summary>Shows the boards that a mode plays with and returns their manager, or logs that there is none.</summary>
-    protected ScoreboardManager? ShowBoards(bool withTimer)
-    {
+        endMenu?.SetActive(false);
+        Hub.CleanupTheDead();
         if (m_scoreBoardManager is null)
             Log.Error("Could Not Find Scoreboard Manager");
         else if (withTimer)

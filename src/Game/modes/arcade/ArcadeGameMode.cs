@@ -174,14 +174,11 @@ public sealed partial class ArcadeGameMode : GameMode
     protected override void OnEnable()
     {
         base.OnEnable();
-        BecomeCurrent();
-        m_buttons?.SetActive(false);
         m_buttonsTwoWorlds?.SetActive(false);
         StopFrenzyEmitters();
-        if (ShowBoards(withTimer: true) is { } boards)
+        if (TakeOver(m_buttons, withTimer: true) is { } boards)
             (m_arcadeModeTimer, m_doubleBoard) = (boards.GetTimer()!, boards.GetDoubleBoard()!);
 
-        Hub.CleanupTheDead();
         m_availablePowerBananasToSpawn.AddRange(Hub.m_powerupBananaPooler.m_pooledObjectsConfig.Select(entry => entry.m_id));
         m_bestScoreDisplay?.Set(m_bestScore, snap: true);
     }
@@ -203,7 +200,7 @@ public sealed partial class ArcadeGameMode : GameMode
     protected override void OnDisable()
     {
         StopListening(m_arcadeModeTimer, OnArcadeModeTimerFinished, OnArcadeModeTimerAboutToFinished);
-        ScoreboardManager.Instance?.HideBoard();
+        m_scoreBoardManager?.HideBoard();
     }
 
     private void StartWaves(float delay)

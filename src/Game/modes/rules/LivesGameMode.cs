@@ -65,10 +65,7 @@ public abstract class LivesGameMode : GameMode
     protected override void OnEnable()
     {
         base.OnEnable();
-        BecomeCurrent();
-        m_buttons.SetActive(false);
-        Hub.CleanupTheDead();
-        ShowBoards(withTimer: false);
+        TakeOver(m_buttons, withTimer: false);
         ResetLivesHud();
     }
 

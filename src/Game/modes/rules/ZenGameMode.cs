@@ -63,10 +63,7 @@ public class ZenGameMode : GameMode
     protected override void OnEnable()
     {
         base.OnEnable();
-        BecomeCurrent();
-        m_buttons.SetActive(false);
-        Hub.CleanupTheDead();
-        m_zenModeTimer = ShowBoards(withTimer: true)?.GetTimer();
+        m_zenModeTimer = TakeOver(m_buttons, withTimer: true)?.GetTimer();
         m_bestScoreDisplay.Set(m_bestScore, snap: true);
     }
 
