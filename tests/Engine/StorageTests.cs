@@ -88,4 +88,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(blockedSaves.Distinct().Count(), failures.Count);
         Assert.All(failures, failure => Assert.True(failure.IsFileError()));
     }
+
+    [Fact]
+    public void Quitting_waits_for_every_save_on_the_saving_thread()
+    {
+        using var world = new TestWorld();
+        var files = Enumerable.Range(0, 40).Select(number => Path.Combine(Host.DataDirectory, $"file{number}")).ToList();
+        foreach (string file in files)
+            AtomicFile.ReplaceSoon(file, Encoding.UTF8.GetBytes(file), _ => { });
+
+        world.World.Dispose();
+
+        Assert.All(files, file => Assert.Equal(file, File.ReadAllText(file)));
+    }
 }

@@ -181,6 +181,10 @@ public sealed class DamageTrial(string scratch, int seed)
 
     private static void SetImmutable(string path, bool immutable)
     {
+        // A damaged file that the game set aside was never made unwritable.
+        if (!immutable && !Path.Exists(path))
+            return;
+
         using var change = Process.Start("chattr", [immutable ? "+i" : "-i", path])!;
         change.WaitForExit();
         if (change.ExitCode != 0 && immutable)

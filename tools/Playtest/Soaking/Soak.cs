@@ -258,8 +258,10 @@ public sealed class Soak : IDisposable
             }
             else
             {
+                // Keys reach every button, also the one that clears the boards: only a harmless one is pressed.
                 driver.Tap(rng.Fraction() < 0.5f ? Keys.Up : Keys.Down);
-                driver.Tap(Keys.Enter);
+                if (PauseManager.Required.CurrentScreen?.GetCurrentButton() is { } chosen && HarmlessButtons.Contains(chosen.Node.Name))
+                    driver.Tap(Keys.Enter);
                 driver.RunFor(0.6f);
             }
         }
