@@ -32,28 +32,3 @@ public static class Vectors
     /// <summary>The plane with a unit normal through a point.</summary>
     public static Plane PlaneThrough(Vector3 point, Vector3 normal) => new(normal, -Vector3.Dot(normal, point));
 }
-
-public static class Matrices
-{
-    /// <summary>Scales, then turns, then moves.</summary>
-    public static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
-        matrix.X *= scale.X;
-        matrix.Y *= scale.Y;
-        matrix.Z *= scale.Z;
-        matrix.Translation = position;
-        return matrix;
-    }
-}
-
-/// <summary>A half-line with a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 At(float distance) => Origin + Direction * distance;
-}
-
-public readonly record struct Pose(Vector3 Position, Quaternion Rotation)
-{
-    public static Pose Identity => new(Vector3.Zero, Quaternion.Identity);
-}

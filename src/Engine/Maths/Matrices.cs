@@ -1,0 +1,15 @@
+namespace Orchavel.Engine;
+
+public static class Matrices
+{
+    /// <summary>Scales, then turns, then moves.</summary>
+    public static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.X *= scale.X;
+        matrix.Y *= scale.Y;
+        matrix.Z *= scale.Z;
+        matrix.Translation = position;
+        return matrix;
+    }
+}
