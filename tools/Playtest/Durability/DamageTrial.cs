@@ -5,6 +5,7 @@ namespace Orchavel.Playtest;
 /// <param name="Cases">The starts of the game on damaged data.</param>
 /// <param name="Passed">Those in which it started and quit in order, or said in one line why it could not and ended with 1, and lost nothing of the other files.</param>
 /// <param name="Outcomes">For each file or directory and each damage, what the game did.</param>
+/// <param name="Failures">Each way in which a case went wrong, named after its case.</param>
 public sealed record DamageResult(int Cases, int Passed, IReadOnlyList<string> Outcomes, IReadOnlyList<string> Failures);
 
 /// <summary>
@@ -136,7 +137,9 @@ public sealed class DamageTrial(string scratch, int seed)
         start.Environment["ORCHAVEL_DATA_DIR"] = directory;
         using var game = Process.Start(start)!;
         var errorTask = game.StandardError.ReadToEndAsync();
-        var outputTask = game.StandardOutput.ReadToEndAsync();
+
+        // Read only so that a full pipe never holds the game up.
+        _ = game.StandardOutput.ReadToEndAsync();
         string log = Path.Combine(directory, "game.log");
 
         var (clock, started) = (Stopwatch.StartNew(), DateTime.UtcNow);
