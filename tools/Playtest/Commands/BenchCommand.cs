@@ -3,12 +3,17 @@ using System.Diagnostics;
 
 namespace Orchavel.Playtest;
 
-/// <summary>Measures a frenzy of Arcade after a game of warming up, the mesh slicer, and with a window the drawing and the start.</summary>
+/// <summary>
+/// Measures a frenzy of Arcade after a game of warming up, the mesh slicer, and with a window the drawing and the start. It
+/// measures at low quality unless asked otherwise, as the game plays on a software rasteriser.
+/// </summary>
 internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures a frenzy of Arcade, cuts, and with --window drawing and start-up.", WithWindow)
 {
     private const double Megabyte = 1 << 20;
 
     private static readonly Option<bool> WithWindow = new("--window") { Description = "Also draw, and start the game as the window does." };
+
+    protected override QualityLevel DefaultQuality => QualityLevel.Low;
 
     protected override object Run(ParseResult arguments, DriverOptions options)
     {
@@ -39,9 +44,12 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures a fren
                 ["cachedCutMs"] = Round(cuts.Cached.Median),
                 ["freshCutMs"] = Round(cuts.Fresh.Median),
                 ["peakMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte),
+                ["quality"] = options.Quality.ToString().ToLowerInvariant(),
             };
             if (hasWindow)
             {
+                figures["size"] = options.Size.ToString();
+                figures["rasteriser"] = driver.Window!.Card.Name;
                 figures["drawP50Ms"] = Round(frenzy.Draw.Median);
                 figures["emptyDrawMs"] = Round(emptyDraw.TotalMilliseconds);
                 figures["triangles"] = frenzy.Triangles.Median;
