@@ -38,7 +38,9 @@ public sealed partial class CultureTests
                 Configure = host => host with { Http = http },
             }))
             {
+                // The answers of the network and of the saving thread come between two frames, as on a machine with time to spare.
                 game.Driver.FrameRan += http.Settle;
+                game.Driver.FrameRan += () => AtomicFile.WaitForSaves();
                 using (var match = new Match(game.Driver, Skill.Expert))
                 {
                     match.Enter(SceneManager.Scene.ZEN_MODE);
