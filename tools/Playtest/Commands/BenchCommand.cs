@@ -21,8 +21,8 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures a fren
         var emptyDraw = hasWindow ? WindowBench.EmptyDraw(options) : TimeSpan.Zero;
 
         // A warm start finds what the first start left in the data directory.
-        var ownDirectory = hasWindow && options.DataDirectory is null ? Directory.CreateTempSubdirectory("orchavel-") : null;
-        options = options with { DataDirectory = options.DataDirectory ?? ownDirectory?.FullName };
+        using var data = hasWindow ? new DataFolder(options.DataDirectory) : null;
+        options = options with { DataDirectory = data?.Path ?? options.DataDirectory };
         if (hasWindow)
             WindowBench.Start(options).Driver.Dispose();
 
@@ -69,7 +69,6 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures a fren
         finally
         {
             driver.Dispose();
-            ownDirectory?.Delete(recursive: true);
         }
     }
 

@@ -9,18 +9,11 @@ internal sealed class KillsCommand() : PlaytestCommand("kills", "Kills the game 
 
     protected override object Run(ParseResult arguments, DriverOptions options)
     {
-        var own = options.DataDirectory is null ? Directory.CreateTempSubdirectory("orchavel-") : null;
-        try
-        {
-            var result = new KillTrial(options.DataDirectory ?? own!.FullName, options.Seed).Run(arguments.GetValue(Count));
-            foreach (string fault in result.Faults)
-                Log.Error(fault);
+        using var data = new DataFolder(options.DataDirectory);
+        var result = new KillTrial(data.Path, options.Seed).Run(arguments.GetValue(Count));
+        foreach (string fault in result.Faults)
+            Log.Error(fault);
 
-            return new { kills = result.Kills, survived = result.Survived, midWrite = result.MidWrite };
-        }
-        finally
-        {
-            own?.Delete(recursive: true);
-        }
+        return new { kills = result.Kills, survived = result.Survived, midWrite = result.MidWrite };
     }
 }

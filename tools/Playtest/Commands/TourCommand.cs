@@ -47,53 +47,46 @@ internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture o
         int Tour(List<TourStop> stops, string prefix, DriverOptions driverOptions, string? language)
         {
             // The night pass starts the game again on the day pass's data, in which night was chosen, so that it shows the loader.
-            var ownDirectory = driverOptions.DataDirectory is null ? Directory.CreateTempSubdirectory("orchavel-") : null;
-            driverOptions = driverOptions with { HasWindow = true, DataDirectory = driverOptions.DataDirectory ?? ownDirectory!.FullName };
+            using var data = new DataFolder(driverOptions.DataDirectory);
+            driverOptions = driverOptions with { HasWindow = true, DataDirectory = data.Path };
             int taken = 0;
-            try
+            foreach (string pass in (string[])["day", "night"])
             {
-                foreach (string pass in (string[])["day", "night"])
+                using var driver = new Driver(driverOptions);
+                var tour = new Tour(driver, directory, options.Seed) { Pass = prefix + pass };
+                foreach (var (index, stop) in stops.Index())
                 {
-                    using var driver = new Driver(driverOptions);
-                    var tour = new Tour(driver, directory, options.Seed) { Pass = prefix + pass };
-                    foreach (var (index, stop) in stops.Index())
+                    try
                     {
-                        try
-                        {
-                            if (index > 0)
-                                tour.ToMainMenu();
+                        if (index > 0)
+                            tour.ToMainMenu();
 
-                            stop.Visit(tour);
-                            if (index == 0 && pass == "day" && language is not null)
-                                MenuStops.ChooseLanguage(tour, language);
-                        }
-                        catch (InvalidOperationException exception)
-                        {
-                            Log.Error($"The tour's stop '{stop.Name}' by {tour.Pass} failed: {exception.Message}");
-                            failed.Add($"{tour.Pass} {stop.Name}");
-                        }
+                        stop.Visit(tour);
+                        if (index == 0 && pass == "day" && language is not null)
+                            MenuStops.ChooseLanguage(tour, language);
                     }
-
-                    tour.ToMainMenu();
-                    if (pass == "day")
+                    catch (InvalidOperationException exception)
                     {
-                        MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
-                        tour.RunUntil(() => Navigator.IsHome, "main menu by night");
-                        tour.Shoot("main-menu-restarted");
+                        Log.Error($"The tour's stop '{stop.Name}' by {tour.Pass} failed: {exception.Message}");
+                        failed.Add($"{tour.Pass} {stop.Name}");
                     }
-                    else
-                    {
-                        // A given data directory serves the passes that follow, and each of them begins by day.
-                        MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Day);
-                        tour.RunUntil(() => Navigator.IsHome, "main menu by day");
-                    }
-
-                    taken += tour.Shots;
                 }
-            }
-            finally
-            {
-                ownDirectory?.Delete(recursive: true);
+
+                tour.ToMainMenu();
+                if (pass == "day")
+                {
+                    MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Night);
+                    tour.RunUntil(() => Navigator.IsHome, "main menu by night");
+                    tour.Shoot("main-menu-restarted");
+                }
+                else
+                {
+                    // A given data directory serves the passes that follow, and each of them begins by day.
+                    MenuStops.ChooseTimeOfDay(tour, PauseScreen.DaySetting.Day);
+                    tour.RunUntil(() => Navigator.IsHome, "main menu by day");
+                }
+
+                taken += tour.Shots;
             }
 
             return taken;

@@ -9,7 +9,7 @@ public sealed partial class Driver : IDisposable
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
 
     private readonly ErrorLog errors = new();
-    private readonly DirectoryInfo? temporaryDirectory;
+    private readonly DataFolder data;
     private readonly VirtualDisplay? display;
     private readonly GameHost host;
 
@@ -24,9 +24,8 @@ public sealed partial class Driver : IDisposable
         }
 
         var input = new DesktopInput { ViewSize = new Vector2(options.Size.Width, options.Size.Height) };
-        string dataDirectory = (options.DataDirectory is { } given
-            ? Directory.CreateDirectory(given)
-            : temporaryDirectory = Directory.CreateTempSubdirectory("orchavel-")).FullName;
+        data = new DataFolder(options.DataDirectory);
+        string dataDirectory = Directory.CreateDirectory(data.Path).FullName;
         var services = new HostServices
         {
             DataDirectory = dataDirectory,
@@ -106,7 +105,7 @@ public sealed partial class Driver : IDisposable
         host.Dispose();
         Window?.Dispose();
         display?.Dispose();
-        temporaryDirectory?.Delete(recursive: true);
+        data.Dispose();
         errors.Dispose();
     }
 

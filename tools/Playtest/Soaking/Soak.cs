@@ -45,7 +45,7 @@ public sealed class Soak : IDisposable
     private readonly int seed;
     private readonly Rng rng;
     private readonly HashSet<SceneManager.Scene> visited = [];
-    private readonly DirectoryInfo? ownDirectory;
+    private readonly DataFolder data;
     private Driver driver;
     private Navigator navigator;
     private readonly MenuWeights weights = new();
@@ -57,8 +57,8 @@ public sealed class Soak : IDisposable
     /// <summary>Starts the game. Each start after a quit finds the data of the one before.</summary>
     public Soak(DriverOptions options, int seed)
     {
-        ownDirectory = options.DataDirectory is null ? Directory.CreateTempSubdirectory("orchavel-") : null;
-        (this.options, this.seed, rng) = (options with { DataDirectory = options.DataDirectory ?? ownDirectory!.FullName }, seed, new Rng(seed));
+        data = new DataFolder(options.DataDirectory);
+        (this.options, this.seed, rng) = (options with { DataDirectory = data.Path }, seed, new Rng(seed));
         driver = new Driver(this.options);
         driver.FrameRan += CountFrame;
         navigator = new Navigator(driver, seed);
@@ -153,7 +153,7 @@ public sealed class Soak : IDisposable
     public void Dispose()
     {
         driver.Dispose();
-        ownDirectory?.Delete(recursive: true);
+        data.Dispose();
     }
 
     private void CountFrame() => frames++;
