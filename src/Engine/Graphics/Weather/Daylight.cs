@@ -59,7 +59,7 @@ public static class Daylight
             Sun = Colour.Mix(Colour.Hex(0xFF8A3D), Colour.Hex(0xFFF0C7), elevation / 30).Shaded(Maths.Fraction(-10, 0, elevation)),
             MoonDirection = Moon,
             Starlight = float.Lerp(from.Starlight, to.Starlight, t),
-            CloudCover = WeatherProfile.FairCloudCover,
+            CloudCover = Weather.FairCloudCover,
             CloudLight = Mix(from.CloudLight, to.CloudLight),
             CloudShade = Mix(from.CloudShade, to.CloudShade),
             Wind = 1,
