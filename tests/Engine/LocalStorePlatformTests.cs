@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Orchavel.Tests;
 
 public sealed class LocalStorePlatformTests
@@ -41,32 +39,16 @@ public sealed class LocalStorePlatformTests
         var store = new LocalStorePlatform(Host.DataDirectory, "ana", isChild: false);
         var answers = new List<string>();
 
-        // The saving thread stays in a save to a pipe until the pipe is read, and the store's save waits behind it.
-        string held = Path.Combine(Host.DataDirectory, "held");
-        using (var maker = Process.Start("mkfifo", held + ".tmp"))
-            maker.WaitForExit();
-        AtomicFile.ReplaceSoon(held, [1], _ => { });
+        using var saver = new HeldSaver(Host.DataDirectory);
         store.WriteEntry("B", 50, answer => answers.Add($"wrote {answer.Value}"));
         store.GetLoggedInUser(answer => answers.Add(answer.Value.Name));
-
-        // Read at the latest after a while, so that a pump that waits for the disk fails rather than hangs.
-        using var isChecked = new ManualResetEventSlim();
-        var reading = new Thread(() =>
-        {
-            isChecked.Wait(TimeSpan.FromSeconds(5));
-            using var pipe = new FileStream(held + ".tmp", FileMode.Open, FileAccess.Read);
-            pipe.ReadByte();
-        });
-        reading.Start();
         world.RunFrames(3);
         store.RunCallbacks();
         var early = answers.ToList();
-        isChecked.Set();
-        reading.Join();
 
-        Assert.Empty(early);
-        AtomicFile.WaitForSaves();
+        saver.Release();
         store.RunCallbacks();
+        Assert.Empty(early);
         Assert.Equal(["wrote True", "ana"], answers);
     }
 

@@ -101,4 +101,33 @@ public sealed class StorageTests : IDisposable
 
         Assert.All(files, file => Assert.Equal(file, File.ReadAllText(file)));
     }
+
+    [Fact]
+    public void Contents_made_on_the_saving_thread_are_made_only_for_the_save_that_is_written_and_a_mistake_in_them_keeps_the_old_file()
+    {
+        using var log = new LogRecorder();
+        string file = directory.PathOf("file");
+        File.WriteAllText(file, "old");
+        var made = new List<string>();
+
+        using (var saver = new HeldSaver(directory.Path))
+        {
+            AtomicFile.ReplaceSoon(file, () => Made("first", "new"u8.ToArray()), _ => { });
+            var last = AtomicFile.ReplaceSoon(file, () => Made("second", null), _ => { });
+            saver.Release();
+            log.ExpectError("broken");
+            Assert.True(last is { IsDone: true, IsSaved: false });
+        }
+
+        Assert.Equal(["second"], made);
+        Assert.Equal("old", File.ReadAllText(file));
+        AtomicFile.ReplaceSoon(file, () => Made("third", "newer"u8.ToArray()), _ => { }).Wait();
+        Assert.Equal("newer", File.ReadAllText(file));
+
+        byte[] Made(string name, byte[]? contents)
+        {
+            made.Add(name);
+            return contents ?? throw new InvalidOperationException("broken");
+        }
+    }
 }

@@ -123,10 +123,17 @@ public sealed class LocalStorePlatform : IStorePlatform
         return state;
     }
 
-    /// <summary>Saves on the saving thread, since counts change during play.</summary>
-    private PendingSave Write() =>
-        AtomicFile.ReplaceSoon(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents, Formatting.Indented)),
+    /// <summary>Saves a copy, which the saving thread encodes and writes, since counts change during play.</summary>
+    private PendingSave Write()
+    {
+        var copy = new Contents
+        {
+            Achievements = contents.Achievements.ToDictionary(entry => entry.Key, entry => new AchievementState { Count = entry.Value.Count, Unlocked = entry.Value.Unlocked }),
+            Boards = contents.Boards.ToDictionary(entry => entry.Key, entry => new Dictionary<string, Row>(entry.Value)),
+        };
+        return AtomicFile.ReplaceSoon(path, () => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(copy, Formatting.Indented)),
             exception => Log.Error($"The store platform could not save: {exception.Message}"));
+    }
 
     /// <summary>A file that cannot be read leaves the platform empty, and is set aside so that the next change does not replace it.</summary>
     private static Contents Read(string path)

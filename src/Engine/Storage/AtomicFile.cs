@@ -23,7 +23,14 @@ public static class AtomicFile
     /// have not begun to be written when newer ones for the same file come are never written. May be called from any thread.
     /// </summary>
     /// <param name="onFailure">Called on the saving thread with what <see cref="IsFileError"/> accepts.</param>
-    public static PendingSave ReplaceSoon(string path, byte[] contents, Action<Exception> onFailure)
+    public static PendingSave ReplaceSoon(string path, byte[] contents, Action<Exception> onFailure) => ReplaceSoon(path, () => contents, onFailure);
+
+    /// <summary>
+    /// As the other <see cref="ReplaceSoon(string, byte[], Action{Exception})"/>, but the contents are made on the saving thread,
+    /// and not at all when newer ones come first, so that encoding them costs the caller's thread nothing. What they are made
+    /// from must not change after the call.
+    /// </summary>
+    public static PendingSave ReplaceSoon(string path, Func<byte[]> contents, Action<Exception> onFailure)
     {
         lock (Saving)
         {
@@ -128,12 +135,18 @@ public static class AtomicFile
 
             try
             {
-                Write(save.Path, save.Contents);
+                Write(save.Path, save.Contents());
                 save.Finish(isSaved: true);
             }
             catch (Exception exception) when (exception.IsFileError())
             {
                 save.OnFailure(exception);
+                save.Finish(isSaved: false);
+            }
+            catch (Exception exception)
+            {
+                // A mistake in making the contents: the old file stays, and the thread goes on with the next save.
+                Log.Exception(exception);
                 save.Finish(isSaved: false);
             }
         }
@@ -145,7 +158,7 @@ public sealed class PendingSave
 {
     private volatile int state;
 
-    internal PendingSave(string path, byte[] contents, Action<Exception> onFailure) => (Path, Contents, OnFailure) = (path, contents, onFailure);
+    internal PendingSave(string path, Func<byte[]> contents, Action<Exception> onFailure) => (Path, Contents, OnFailure) = (path, contents, onFailure);
 
     public bool IsDone => state != 0;
 
@@ -154,7 +167,7 @@ public sealed class PendingSave
 
     internal string Path { get; }
 
-    internal byte[] Contents { get; set; }
+    internal Func<byte[]> Contents { get; set; }
 
     internal Action<Exception> OnFailure { get; set; }
 

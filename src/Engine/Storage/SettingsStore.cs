@@ -55,7 +55,7 @@ public sealed class SettingsStore
             flat[key] = value.Text ?? (object)value.Number;
 
         hasChanges = false;
-        AtomicFile.ReplaceSoon(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(flat, Formatting.Indented)), exception =>
+        AtomicFile.ReplaceSoon(path, () => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(flat, Formatting.Indented)), exception =>
         {
             hasChanges = true;
             Log.Error($"The settings could not be saved: {exception.Message}");
