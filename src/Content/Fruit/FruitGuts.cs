@@ -3,11 +3,11 @@ namespace Orchavel.Content;
 /// <summary>The guts references, from which the mesh slicer takes the material of a cut face.</summary>
 public static class FruitGuts
 {
-    /// <summary>The scene's holder of all of them, switched off.</summary>
+    /// <summary>The scene's holder of all of them, which switches itself off once the scene has found them.</summary>
     public static Node Build()
     {
         var holder = new Node("FruitGuts");
-        holder.SetActive(false);
+        holder.Add(new FruitGutsLoader());
         foreach (var kind in FruitKinds.WithOwnCuts)
             holder.AddChild(Reference(kind.GutsName, kind.FleshMaterial));
 

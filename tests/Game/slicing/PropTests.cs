@@ -119,6 +119,18 @@ public sealed class HangingPropTests
         Assert.True(knocked > 0.02f, $"The gourd moved {knocked} m.");
         Assert.True(Vector3.Distance(gourd.Node.Position, rest) < 0.05f);
     }
+
+    [Fact]
+    public void The_guts_holders_hide_once_the_scene_is_up_and_every_gourd_and_fruit_keeps_its_reference()
+    {
+        using var game = TestGame.In(SceneManager.Scene.BLADES_MENU);
+        var gourds = Scenes.FindAll<SliceableProp>();
+
+        Assert.NotEmpty(gourds);
+        Assert.All(gourds, gourd => Assert.False(gourd.PropGutsReferenceObject!.IsActive));
+        Assert.False(SceneManager.Required.m_fruitGuts!.IsActive);
+        Assert.All(Scenes.FindAll<Fruit>(includeInactive: true), fruit => Assert.NotNull(fruit.FruitGutsReferenceObject));
+    }
 }
 
 public sealed class WaterSplashTests

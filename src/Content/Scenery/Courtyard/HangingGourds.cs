@@ -30,7 +30,9 @@ public static class HangingGourds
     public static Node Build()
     {
         var racks = new Node("Gourd racks");
-        racks.AddChild(GutsName).AddChild("Plane").Add(new MeshRenderer(Pith) { Enabled = false });
+        var guts = racks.AddChild(GutsName);
+        guts.Add(new FruitGutsLoader());
+        guts.AddChild("Plane").Add(new MeshRenderer(Pith));
         foreach (float bearing in (float[])[-84, 84])
         {
             var place = Stage.At(bearing, 2.25f, 0);
