@@ -74,7 +74,22 @@ internal static class Grounds
         }
     }
 
-    /// <summary>Rocks and reeds along the far shore, and lilies on the water.</summary>
+    /// <summary>The lilies on the water, in a mesh of their own so that they can bob without moving the shore.</summary>
+    public static Mesh Lilies => field ??= MeshBuilder.Make("Lilies", mesh =>
+    {
+        var rng = new Rng(5);
+        foreach (var (bearing, distance) in (ReadOnlySpan<(float, float)>)[(-36, 5.2f), (-17, 6.7f), (27, 5.5f), (42, 4.7f), (-55, 4.3f)])
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var offset = new Vector3(MathF.Cos(i * 2.4f), 0, MathF.Sin(i * 2.4f)) * MathF.Sqrt(i) * 0.27f;
+                var pad = mesh.Standing(bearing, distance, WaterLevel + 0.012f + i * 0.002f).At(offset, new Vector3(0, rng.Between(0, 360), 0));
+                pad.LilyPad(rng.Between(0.12f, 0.21f), blooms: i == 1);
+            }
+        }
+    });
+
+    /// <summary>Rocks and reeds along the far shore.</summary>
     public static void PondLife(this MeshBuilder mesh)
     {
         var rng = new Rng(5);
@@ -84,16 +99,6 @@ internal static class Grounds
             shore.Rock(new Vector3(1, 0.75f, 0.8f) * rng.Between(0.2f, Math.Abs(bearing) < 10 ? 0.3f : 0.52f), (int)(bearing * 3));
             if (Math.Abs(bearing) > 12 && rng.Fraction() < 0.6f)
                 shore.At(0.3f, 0, rng.Between(-0.6f, 0.5f)).Tuft(rng.Fraction() < 0.5f ? Sprig.Reeds : Sprig.Grass, rng.Between(0.6f, 1.15f));
-        }
-
-        foreach (var (bearing, distance) in (ReadOnlySpan<(float, float)>)[(-36, 5.2f), (-17, 6.7f), (27, 5.5f), (42, 4.7f), (-55, 4.3f)])
-        {
-            for (int i = 0; i < 6; i++)
-            {
-                var offset = new Vector3(MathF.Cos(i * 2.4f), 0, MathF.Sin(i * 2.4f)) * MathF.Sqrt(i) * 0.27f;
-                var pad = mesh.Standing(bearing, distance, WaterLevel + 0.012f + i * 0.002f).At(offset, new Vector3(0, rng.Between(0, 360), 0));
-                pad.LilyPad(rng.Between(0.12f, 0.21f), blooms: i == 1);
-            }
         }
     }
 

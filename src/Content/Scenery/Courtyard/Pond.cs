@@ -49,6 +49,13 @@ public static class Pond
         var pond = new Node("Pond");
         pond.AddMesh(Surface, Water);
 
+        // Small enough to rewrite in every frame; the sway stays clear of the water, 12 mm below the lowest pad.
+        pond.AddScenery(Grounds.Lilies).Node.Add(new FoliageAnimation
+        {
+            globalSway = new Vector3(0.004f, 0.005f, 0),
+            vertSway = new Vector3(0.003f, 0.004f, 0.003f),
+        });
+
         // The banks are higher than the trigger, so one box serves the whole crescent.
         var trigger = pond.AddChild("Water", Vector3.UnitY * Grounds.WaterLevel);
         trigger.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0, -0.2f, -5), Size = new Vector3(18, 0.4f, 10) });
