@@ -6,6 +6,7 @@ namespace Orchavel.Content;
 public static class Soundscapes
 {
     private const float BedDistance = 4;
+    private const float BedFadeSeconds = 2;
 
     private static readonly Vector3 FrontLeft = new(1, 0, -1);
     private static readonly Vector3 FrontRight = new(-1, 0, -1);
@@ -16,30 +17,46 @@ public static class Soundscapes
     /// <summary>The garden by day and by night, whichever it is. Its birds are silent in the rain.</summary>
     public static Node Courtyard()
     {
+        EnvironmentAwareSoundControl[] dayBeds =
+        [
+            Bed(AudioType.ambCourtyardDayFL, FrontLeft, DayNightFilter.Day), Bed(AudioType.ambCourtyardDayFR, FrontRight, DayNightFilter.Day),
+            Bed(AudioType.ambCourtyardDayRL, RearLeft, DayNightFilter.Day), Bed(AudioType.ambCourtyardDayRR, RearRight, DayNightFilter.Day),
+        ];
+        EnvironmentAwareSoundControl[] nightBeds =
+        [
+            Bed(AudioType.ambCourtyardNightFL, FrontLeft, DayNightFilter.Night), Bed(AudioType.ambCourtyardNightFR, FrontRight, DayNightFilter.Night),
+            Bed(AudioType.ambCourtyardNightRL, RearLeft, DayNightFilter.Night), Bed(AudioType.ambCourtyardNightRR, RearRight, DayNightFilter.Night),
+        ];
+
         var birds = Calls(AudioType.ambOutlookBird, 5, 14);
         birds.Add(new EnvironmentChangeTrigger { m_onRainActivated = () => Hush(birds, true), m_onRainDeactivated = () => Hush(birds, false) });
 
-        var day = Place("Day sounds",
-            Bed(AudioType.ambCourtyardDayFL, FrontLeft), Bed(AudioType.ambCourtyardDayFR, FrontRight),
-            Bed(AudioType.ambCourtyardDayRL, RearLeft), Bed(AudioType.ambCourtyardDayRR, RearRight), birds);
-        var night = Place("Night sounds",
-            Bed(AudioType.ambCourtyardNightFL, FrontLeft), Bed(AudioType.ambCourtyardNightFR, FrontRight),
-            Bed(AudioType.ambCourtyardNightRL, RearLeft), Bed(AudioType.ambCourtyardNightRR, RearRight),
-            Calls(AudioType.ambCourtyardNightOwl, 9, 24), Calls(AudioType.ambCourtyardNightBat, 12, 30),
-            Calls(AudioType.ambCourtyardNightWolf, 30, 70));
-        day.SetActive(false);
-        night.SetActive(false);
+        var dayCalls = Place("Day calls", birds);
+        var nightCalls = Place("Night calls",
+            Calls(AudioType.ambCourtyardNightOwl, 9, 24), Calls(AudioType.ambCourtyardNightBat, 12, 30), Calls(AudioType.ambCourtyardNightWolf, 30, 70));
+        dayCalls.SetActive(false);
+        nightCalls.SetActive(false);
 
-        var garden = Place("Garden sounds", day, night);
-        garden.Add(new EnvironmentChangeTrigger { m_onDayActivated = () => Switch(day, night), m_onNightActivated = () => Switch(night, day) });
+        var garden = Place("Garden sounds", [.. dayBeds.Select(bed => bed.Node), .. nightBeds.Select(bed => bed.Node), dayCalls, nightCalls]);
+        garden.Add(new EnvironmentChangeTrigger
+        {
+            m_onDayActivated = () => Turn(dayBeds, nightBeds, dayCalls, nightCalls),
+            m_onNightActivated = () => Turn(nightBeds, dayBeds, nightCalls, dayCalls),
+        });
         return garden;
 
         static void Hush(Node source, bool isHushed) => source.Require<AudioPlayer>().Enabled = !isHushed;
 
-        static void Switch(Node on, Node off)
+        // The beds fade across; a call is heard now and then, so the other time's calls stop at once.
+        static void Turn(EnvironmentAwareSoundControl[] onBeds, EnvironmentAwareSoundControl[] offBeds, Node onCalls, Node offCalls)
         {
-            off.SetActive(false);
-            on.SetActive(true);
+            foreach (var bed in offBeds)
+                bed.StopSound(BedFadeSeconds);
+            foreach (var bed in onBeds)
+                bed.PlaySound(BedFadeSeconds);
+
+            offCalls.SetActive(false);
+            onCalls.SetActive(true);
         }
     }
 
@@ -76,6 +93,14 @@ public static class Soundscapes
         var node = new Node(type.ToString()) { LocalPosition = direction * BedDistance + Vector3.UnitY };
         node.Add(new AudioPlayer { m_sound = type.ToString() });
         return node;
+    }
+
+    /// <summary>A bed that plays when asked, and only at its own time of day.</summary>
+    private static EnvironmentAwareSoundControl Bed(AudioType type, Vector3 direction, DayNightFilter when)
+    {
+        var node = new Node(type.ToString()) { LocalPosition = direction * BedDistance + Vector3.UnitY };
+        node.Add(new AudioPlayer { m_sound = type.ToString(), m_playbackTiming = AudioPlayer.Type.PlayViaCode });
+        return node.Add(new EnvironmentAwareSoundControl { m_dayNight = when });
     }
 
     /// <summary>An animal that calls every so many seconds from somewhere overhead.</summary>
