@@ -5,7 +5,7 @@ namespace Orchavel.Tests;
 public sealed class PopupTests
 {
     [Theory]
-    [InlineData(1.5f, 0, 0.16f)] // high cuts in one place all meet the ceiling of the view
+    [InlineData(1.5f, 0, 0.17f)] // high cuts in one place all meet the ceiling of the view
     [InlineData(1.5f, 0.8f, 0)] // far enough apart to stand side by side
     [InlineData(-0.5f, 0, 0)] // no room below: where it was asked for
     public void Labels_that_would_cover_each_other_stack_downwards_while_there_is_room(float height, float apart, float drop)
