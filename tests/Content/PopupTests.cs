@@ -26,4 +26,32 @@ public sealed class PopupTests
             return camera.WorldToView(label.Require<Popup>().Face.Position).AsVector2();
         }
     }
+
+    [Fact]
+    public void A_label_springs_up_past_its_size_and_settles_each_time_it_is_shown()
+    {
+        using var world = new TestWorld();
+        TestWorld.Spawn(new Camera());
+        var label = ModeEffects.Award("+10", "+10", Colour.White, AudioType.None);
+        label.Position = new Vector3(0, 0, 1);
+        label.Spawn();
+        var parts = label.Require<Popup>().Face;
+
+        for (int shown = 0; shown < 2; shown++)
+        {
+            label.SetActive(true);
+            world.RunFrames();
+            float first = parts.LocalScale.X, largest = 0;
+            for (int frame = 0; frame < 36; frame++)
+            {
+                world.RunFrames();
+                largest = Math.Max(largest, parts.LocalScale.X);
+            }
+
+            Assert.InRange(first, 0.3f, 0.6f);
+            Assert.InRange(largest, 1.15f, 1.2f);
+            Assert.Equal(1, parts.LocalScale.X);
+            label.SetActive(false);
+        }
+    }
 }

@@ -11,7 +11,10 @@ public sealed class Popup : Component
 
     /// <summary>The highest that the middle may come: below the score and timer boards, which it would cover.</summary>
     private static readonly Vector2 UpperRight = new(1 - Margin.X, 0.62f);
-    private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f, 1.2f), (0.22f, 1));
+    /// <summary>Over <see cref="SpringSeconds"/>: it overshoots at 0.1 s.</summary>
+    private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f / SpringSeconds, 1.2f), (1, 1));
+
+    private const float SpringSeconds = 0.22f;
 
     private const float Touching = 1e-4f;
     private const float RisePerSecond = 0.045f;
@@ -21,6 +24,7 @@ public sealed class Popup : Component
     private static readonly List<Popup> s_shown = [];
 
     private readonly UiGroup face;
+    private readonly Node parts;
     private readonly float seconds;
     private float age;
     private float distance;
@@ -29,10 +33,10 @@ public sealed class Popup : Component
     /// <summary>Where the middle is, and half the width and height, in shares of the view.</summary>
     private Vector2 place, halfExtent;
 
-    private Popup(UiGroup face, float seconds) => (this.face, this.seconds) = (face, seconds);
+    private Popup(UiGroup face, Node parts, float seconds) => (this.face, this.parts, this.seconds) = (face, parts, seconds);
 
-    /// <summary>The parent of the labels and pictures.</summary>
-    public Node Face => face.Node;
+    /// <summary>The parent of the labels and pictures, which springs up inside the face.</summary>
+    public Node Face => parts;
 
     /// <summary>Above the place of the event, in shares of the view's height; keeps labels that come together apart.</summary>
     public float Raise { get; set; }
@@ -51,8 +55,13 @@ public sealed class Popup : Component
         return AddTo(root, seconds);
     }
 
-    public static Popup AddTo(Node effect, float seconds) =>
-        effect.Add(new Popup(effect.AddChild("Face").Add(new UiGroup { SortOrder = 2 }), seconds));
+    public static Popup AddTo(Node effect, float seconds)
+    {
+        var face = effect.AddChild("Face").Add(new UiGroup { SortOrder = 2 });
+        var parts = face.Node.AddChild("Parts");
+        parts.Add(new ScaleUp { scale = Spring, duration = SpringSeconds });
+        return effect.Add(new Popup(face, parts, seconds));
+    }
 
     protected override void OnEnable()
     {
@@ -74,7 +83,7 @@ public sealed class Popup : Component
         // Never beyond the cannons or the ground, which would hide it.
         distance = Math.Clamp(view.Z, 0.8f, 1.4f);
         start = ray.At(distance / Vector3.Dot(ray.Direction, camera.Node.Forward));
-        Face.Rotation = camera.Node.Rotation;
+        face.Node.Rotation = camera.Node.Rotation;
         Show();
     }
 
@@ -127,8 +136,8 @@ public sealed class Popup : Component
 
     private void Show()
     {
-        Face.Position = start + Vector3.UnitY * (RisePerSecond * age * distance);
-        Face.LocalScale = new Vector3(distance * Spring.Evaluate(age));
+        face.Node.Position = start + Vector3.UnitY * (RisePerSecond * age * distance);
+        face.Node.LocalScale = new Vector3(distance);
         face.Alpha = Maths.Clamp01((seconds - age) / FadeSeconds);
     }
 }
