@@ -26,6 +26,13 @@ public sealed class SoundscapeTests
         environment.m_isDay = true;
         world.RunFor(3);
         Assert.Equal(["Day"], Beds());
+
+        // Back again before the fade is over.
+        environment.m_isDay = false;
+        world.RunFor(0.5f);
+        environment.m_isDay = true;
+        world.RunFor(3);
+        Assert.Equal(["Day"], Beds());
     }
 
     /// <summary>The times of day whose four beds are all heard.</summary>

@@ -52,8 +52,12 @@ public static class Soundscapes
         {
             foreach (var bed in offBeds)
                 bed.StopSound(BedFadeSeconds);
+            // A bed still fading out after a quick change back starts afresh: a play would only resume it into its fade.
             foreach (var bed in onBeds)
+            {
+                bed.StopSound(0);
                 bed.PlaySound(BedFadeSeconds);
+            }
 
             offCalls.SetActive(false);
             onCalls.SetActive(true);
