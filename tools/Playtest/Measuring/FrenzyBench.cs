@@ -4,9 +4,9 @@ using static Corvanta.Tazmo.SceneManagement.SceneManager.Scene;
 namespace Orchavel.Playtest;
 
 /// <summary>
-/// Plays a whole game of Arcade as an expert to warm up, then plays again until a frenzy, and measures each of its frames.
-/// The most that any frame took counts from the main menu on, with the first cut and the first explosion, but not the loads
-/// behind a fade.
+/// Plays a whole game of Arcade as an expert to warm up, cutting one bomb on purpose, then plays again until a frenzy, and
+/// measures each of its frames. The most that any frame took counts from the main menu on, with the first cut and the first
+/// explosion, but not the loads behind a fade.
 /// </summary>
 public sealed class FrenzyBench(Driver driver, int seed)
 {
@@ -46,6 +46,8 @@ public sealed class FrenzyBench(Driver driver, int seed)
         {
             using var match = new Match(driver, Skill.Expert, seed);
             match.Enter(ARCADE_MODE);
+            if (!match.CutBomb(LongestGameSeconds))
+                throw new InvalidOperationException("No bomb went off in the game of Arcade for warming up.");
             if (!match.Play(LongestGameSeconds).Finished)
                 throw new InvalidOperationException("The game of Arcade for warming up did not end.");
 

@@ -57,6 +57,30 @@ public sealed class Match(Driver driver, Skill skill, int seed = 0) : IDisposabl
         return fruit;
     }
 
+    /// <summary>
+    /// Plays the current mode, and cuts a bomb on purpose at the first chance, until one has gone off or the game is over. Tells
+    /// whether one went off.
+    /// </summary>
+    public bool CutBomb(float seconds)
+    {
+        var mode = GameMode.CurrentGameMode;
+        Bomb? aimedAt = null;
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond && !mode.IsGameOver(); frame++)
+        {
+            if (aimedAt is { m_hasExploded: true })
+                return true;
+
+            if (!player.IsSwiping)
+                aimedAt = player.Sight.Flying.Select(seen => seen.Thing).OfType<Bomb>().FirstOrDefault(player.CutFlying);
+
+            player.CutsFruit = aimedAt is null;
+            RunFrame();
+        }
+
+        player.CutsFruit = false;
+        return false;
+    }
+
     /// <summary>Plays the current mode until its end-of-game menu comes, or for so many seconds of real time, or until told to stop.</summary>
     public MatchResult Play(float seconds, Func<bool>? stop = null)
     {

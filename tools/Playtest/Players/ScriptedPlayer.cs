@@ -36,6 +36,31 @@ public sealed class ScriptedPlayer : IDisposable
         (swipe, frame) = (new Swipe(pointer, place - half, place + half, skill), 0);
     }
 
+    /// <summary>
+    /// Makes the next stroke go down across a flying thing where it will be when the stroke reaches it, as one does to cut a
+    /// bomb on purpose. False while it is not yet seen well enough, or would be out of reach.
+    /// </summary>
+    public bool CutFlying(SliceObject target)
+    {
+        if (swipe is not null || sight.Flying.FirstOrDefault(seen => seen.Thing == target) is not { IsInPlay: true } seen || seen.SecondsInView < skill.Reaction)
+            return false;
+
+        var half = Vector2.Normalize(new Vector2(0.4f, -1)) * HalfCut;
+        var place = seen.After(0).Place;
+        for (int guess = 0; guess < 3; guess++)
+        {
+            var planned = new Swipe(pointer, place - half, place + half, skill);
+            place = seen.After(planned.FrameAt(HalfCut)).Place;
+        }
+
+        var through = seen.After(new Swipe(pointer, place - half, place + half, skill).FrameAt(HalfCut));
+        if (!through.CanBeCut)
+            return false;
+
+        (swipe, frame) = (new Swipe(pointer, place - half, place + half, skill), 0);
+        return true;
+    }
+
     public InputFrame NextInput()
     {
         sight.Look();
