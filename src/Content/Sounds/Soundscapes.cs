@@ -17,16 +17,10 @@ public static class Soundscapes
     /// <summary>The garden by day and by night, whichever it is. Its birds are silent in the rain.</summary>
     public static Node Courtyard()
     {
-        EnvironmentAwareSoundControl[] dayBeds =
-        [
-            Bed(AudioType.ambCourtyardDayFL, FrontLeft, DayNightFilter.Day), Bed(AudioType.ambCourtyardDayFR, FrontRight, DayNightFilter.Day),
-            Bed(AudioType.ambCourtyardDayRL, RearLeft, DayNightFilter.Day), Bed(AudioType.ambCourtyardDayRR, RearRight, DayNightFilter.Day),
-        ];
-        EnvironmentAwareSoundControl[] nightBeds =
-        [
-            Bed(AudioType.ambCourtyardNightFL, FrontLeft, DayNightFilter.Night), Bed(AudioType.ambCourtyardNightFR, FrontRight, DayNightFilter.Night),
-            Bed(AudioType.ambCourtyardNightRL, RearLeft, DayNightFilter.Night), Bed(AudioType.ambCourtyardNightRR, RearRight, DayNightFilter.Night),
-        ];
+        var dayBeds = Beds(DayNightFilter.Day,
+            AudioType.ambCourtyardDayFL, AudioType.ambCourtyardDayFR, AudioType.ambCourtyardDayRL, AudioType.ambCourtyardDayRR);
+        var nightBeds = Beds(DayNightFilter.Night,
+            AudioType.ambCourtyardNightFL, AudioType.ambCourtyardNightFR, AudioType.ambCourtyardNightRL, AudioType.ambCourtyardNightRR);
 
         var birds = Calls(AudioType.ambOutlookBird, 5, 14);
         birds.Add(new EnvironmentChangeTrigger { m_onRainActivated = () => Hush(birds, true), m_onRainDeactivated = () => Hush(birds, false) });
@@ -52,6 +46,7 @@ public static class Soundscapes
         {
             foreach (var bed in offBeds)
                 bed.StopSound(BedFadeSeconds);
+
             // A bed still fading out after a quick change back starts afresh: a play would only resume it into its fade.
             foreach (var bed in onBeds)
             {
@@ -99,11 +94,14 @@ public static class Soundscapes
         return node;
     }
 
-    /// <summary>A bed that plays when asked, and only at its own time of day.</summary>
+    /// <summary>Four beds around the player that play when asked, and only at their own time of day.</summary>
+    private static EnvironmentAwareSoundControl[] Beds(DayNightFilter when, AudioType frontLeft, AudioType frontRight, AudioType rearLeft, AudioType rearRight) =>
+        [Bed(frontLeft, FrontLeft, when), Bed(frontRight, FrontRight, when), Bed(rearLeft, RearLeft, when), Bed(rearRight, RearRight, when)];
+
     private static EnvironmentAwareSoundControl Bed(AudioType type, Vector3 direction, DayNightFilter when)
     {
-        var node = new Node(type.ToString()) { LocalPosition = direction * BedDistance + Vector3.UnitY };
-        node.Add(new AudioPlayer { m_sound = type.ToString(), m_playbackTiming = AudioPlayer.Type.PlayViaCode });
+        var node = Bed(type, direction);
+        node.Require<AudioPlayer>().m_playbackTiming = AudioPlayer.Type.PlayViaCode;
         return node.Add(new EnvironmentAwareSoundControl { m_dayNight = when });
     }
 
