@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Orchavel.Tests;
 
@@ -33,6 +34,27 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_takes_no_more_clients_is_tried_again_and_named_when_it_stays_full()
+    {
+        using var display = new VirtualDisplay(new WindowSize(640, 360));
+        var crowd = FillWithClients(display.Name);
+
+        var refused = Start("--size 640x360", $"DISPLAY={display.Name}");
+        Assert.True(refused.WaitForExit(Patience));
+        Assert.Contains($"the display {display.Name} is there but takes no more windows", refused.StandardError.ReadToEnd().TrimEnd().Split('\n')[^1]);
+        Assert.Equal(1, refused.ExitCode);
+
+        // Room is made while it waits.
+        var process = Start("--size 640x360", $"DISPLAY={display.Name}");
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ReadLog().Contains("Trying again."), Patience), "It did not try again.");
+        crowd.ForEach(client => client.Dispose());
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ReadLog().Contains("Drawing at"), Patience), ReadLog());
+        VirtualDisplay.AskToEnd(process);
+        Assert.True(process.WaitForExit(Patience));
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    [Fact]
     public void It_starts_despite_corrupt_settings_draws_the_game_and_quits_in_order_when_asked()
     {
         File.WriteAllText(directory.PathOf("settings.json"), "{ torn");
@@ -62,6 +84,30 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(complaint, Assert.Single(process.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         Assert.Equal(1, process.ExitCode);
     }
+
+    /// <summary>Connects as many clients as the server takes, each with the protocol's opening request and no authorisation.</summary>
+    private static List<Socket> FillWithClients(string display)
+    {
+        byte[] opening = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        var clients = new List<Socket>();
+        byte[] answer = new byte[8];
+        while (true)
+        {
+            var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            client.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{display.TrimStart(':')}"));
+            client.Send(opening);
+            const byte Accepted = 1;
+            if (client.Receive(answer) == 0 || answer[0] != Accepted)
+            {
+                client.Dispose();
+                return clients;
+            }
+
+            clients.Add(client);
+        }
+    }
+
+    private string ReadLog() => File.Exists(directory.PathOf("game.log")) ? File.ReadAllText(directory.PathOf("game.log")) : "";
 
     private int ColoursOnScreen()
     {

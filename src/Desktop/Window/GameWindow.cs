@@ -10,10 +10,11 @@ public sealed class GameWindow : IDisposable
 
     private readonly Renderer renderer;
 
-    /// <summary>Opens the window. Where that is impossible, the process ends with one line that says why.</summary>
+    /// <summary>Opens the window.</summary>
     /// <param name="size">The size to start with.</param>
     /// <param name="quality">Unless given, low on a software rasteriser and high otherwise.</param>
     /// <param name="waitsForDisplay">Whether pictures are shown in step with the display.</param>
+    /// <exception cref="StartException">No display takes a window. Where the window library fails, the process ends with one line that says why.</exception>
     public GameWindow(WindowSize size, QualityLevel? quality, bool waitsForDisplay)
     {
         RaylibLog.Install();
@@ -110,6 +111,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowReady())
             Raylib.CloseWindow();
 
+        DisplayCheck.WaitForDisplay();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
     }
