@@ -70,6 +70,25 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("{ torn", File.ReadAllText(directory.PathOf("settings.json.unreadable")));
     }
 
+    [Fact]
+    public void Leaving_full_screen_on_a_small_screen_comes_back_to_a_window_that_fits_it()
+    {
+        using var display = new VirtualDisplay(new WindowSize(1024, 768), directory.Path);
+        var process = Start("--fullscreen", $"DISPLAY={display.Name}");
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ColoursOnScreen() > 5000, Patience), "Nothing was drawn.");
+
+        string window = XDoTool(display, "search --sync --name ^Orchavel$").Trim();
+        XDoTool(display, $"key --window {window} F11");
+        (int Width, int Height) size = default;
+        bool fits = SpinWait.SpinUntil(() =>
+        {
+            size = WindowSizeOf(XDoTool(display, $"getwindowgeometry {window}"));
+            return size.Width < 1024 && size.Height < 768;
+        }, TimeSpan.FromSeconds(10));
+        Assert.True(fits, $"The window came back at {size.Width}x{size.Height}.");
+        Assert.Equal(16f / 9, (float)size.Width / size.Height, tolerance: 0.01f);
+    }
+
     public void Dispose()
     {
         game?.Kill();
@@ -105,6 +124,23 @@ public sealed class ProgramTests : IDisposable
 
             clients.Add(client);
         }
+    }
+
+    private static string XDoTool(VirtualDisplay display, string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display.Name;
+        using var tool = Process.Start(start)!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    /// <summary>Reads the size from a line such as "  Geometry: 1280x720".</summary>
+    private static (int Width, int Height) WindowSizeOf(string geometry)
+    {
+        string[] size = geometry.Split("Geometry:")[^1].Trim().Split('x');
+        return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
     }
 
     private string ReadLog() => File.Exists(directory.PathOf("game.log")) ? File.ReadAllText(directory.PathOf("game.log")) : "";

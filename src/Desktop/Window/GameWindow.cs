@@ -8,7 +8,13 @@ public sealed class GameWindow : IDisposable
 {
     private const string Title = "Orchavel";
 
+    /// <summary>The most of the screen's width and height that a window that came back from full screen may take.</summary>
+    private const float MostOfScreen = 0.9f;
+
     private readonly Renderer renderer;
+
+    /// <summary>Whether the window has left full screen and its size has not been looked at since.</summary>
+    private static bool hasLeftFullScreen;
 
     /// <summary>Opens the window.</summary>
     /// <param name="size">The size to start with.</param>
@@ -98,6 +104,34 @@ public sealed class GameWindow : IDisposable
 
         // Raylib also keeps the window on top, where it would hide whatever the player switches to.
         Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        hasLeftFullScreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    /// <summary>
+    /// Shrinks a window that has come back from full screen to a size that the screen cannot hold, such as the size that it
+    /// started with on a small screen, and centres it.
+    /// </summary>
+    public static void KeepOnScreen()
+    {
+        if (!hasLeftFullScreen)
+            return;
+
+        // The window's size comes back some events after leaving full screen; until then, it reads as the screen's.
+        var (width, height, _) = Display;
+        var size = Size;
+        if (size == new Vector2(width, height))
+            return;
+
+        hasLeftFullScreen = false;
+        if (size.X <= width && size.Y <= height)
+            return;
+
+        float scale = MathF.Min(width * MostOfScreen / size.X, height * MostOfScreen / size.Y);
+        int fitWidth = Math.Max((int)(size.X * scale), WindowSize.Smallest.Width);
+        int fitHeight = Math.Max((int)(size.Y * scale), WindowSize.Smallest.Height);
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        var screen = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        Raylib.SetWindowPosition((int)screen.X + (width - fitWidth) / 2, (int)screen.Y + (height - fitHeight) / 2);
     }
 
     public void Dispose()

@@ -27,6 +27,7 @@ internal sealed class WindowLoop(GameWindow window, GameHost host)
         {
             long round = Stopwatch.GetTimestamp();
             devices.Poll();
+            GameWindow.KeepOnScreen();
             world.SetFocus(Raylib.IsWindowFocused());
             world.SetSystemPaused(Raylib.IsWindowMinimized());
             if (!world.IsSystemPaused)
