@@ -37,16 +37,48 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Pixels, Pixels);
         Rlgl.ClearScreenBuffers();
+        // Depth alone does not care for a material, so the sub-meshes of one mesh in one place, whose indices lie in a row,
+        // go in one draw where their materials cut nothing out and face the same way.
+        DrawItem run = default;
+        int runLength = 0;
         foreach (var turn in list.In(Pass.Shadow))
         {
             ref readonly var caster = ref list[turn];
-            if (covered.MayShow(caster.Bounds))
-                painter.Draw(caster.Item, ShaderChoice.ForShadow(caster.Item.Material));
+            if (!covered.MayShow(caster.Bounds))
+                continue;
+
+            var item = caster.Item;
+            var features = ShaderChoice.ForShadow(item.Material);
+            if (runLength > 0 && features == ShaderFeatures.ShadowCaster && Continues(run, runLength, item))
+            {
+                run = run with { IndexCount = run.IndexCount + item.Mesh.SubMeshes[item.SubMesh].Length };
+                runLength++;
+                continue;
+            }
+
+            if (runLength > 0)
+                painter.Draw(run, ShaderFeatures.ShadowCaster);
+
+            if (features == ShaderFeatures.ShadowCaster && item.IndexCount is null)
+                (run, runLength) = (item with { IndexCount = item.Mesh.SubMeshes[item.SubMesh].Length }, 1);
+            else
+            {
+                painter.Draw(item, features);
+                runLength = 0;
+            }
         }
+
+        if (runLength > 0)
+            painter.Draw(run, ShaderFeatures.ShadowCaster);
 
         Rlgl.DisableFramebuffer();
         GpuPainter.Bind(TextureSlot.Shadow, depths);
     }
+
+    /// <summary>Whether the item is the next sub-mesh of the run's mesh, whole, in the same place and facing the same way.</summary>
+    private static bool Continues(in DrawItem run, int runLength, in DrawItem item) =>
+        ReferenceEquals(item.Mesh, run.Mesh) && item.SubMesh == run.SubMesh + runLength && item.IndexCount is null
+        && item.World == run.World && item.Material.IsDoubleSided == run.Material.IsDoubleSided;
 
     /// <summary>The framebuffer takes its depth texture with it.</summary>
     public void Dispose() => Rlgl.UnloadFramebuffer(framebuffer);
