@@ -8,6 +8,10 @@ public static class AchievementRoom
     private const float ArrowSize = 0.17f;
     private const float ArrowSeconds = 0.2f;
 
+    // The board's rollers reach 30 degrees to either side, over the place of the other rooms' sign. Farther back and out, the
+    // sign clears them and its outer post still shows at 16:9, whose width every narrower view keeps.
+    private const float SignBearing = -38.3f, SignDistance = 4.5f;
+
     private static readonly Vector2 PaperSize = new(2.42f, 1.8f);
     private static readonly Vector2 Spacing = new(0.04f);
     private static readonly Vector2 Padding = new(0.04f, 0.03f);
@@ -33,7 +37,7 @@ public static class AchievementRoom
         });
         scroll.Animate(manager.CallbackOpenScroll, manager.CallbackCloseScroll, manager.CallbackOpenIdle, manager.CallbackClosedIdle);
 
-        room.AddRoomSign("CONTROLS_TITLE",
+        room.AddRoomSign(SignBearing, SignDistance, "CONTROLS_TITLE",
             (InputPictures.ArrowKeys, "ACHIEVEMENTS_HOW_PAGE"),
             (InputPictures.LeftButtonSwipe, "ACHIEVEMENTS_HOW_EARN"),
             (InputPictures.LeftButtonSwipe, "ACHIEVEMENTS_HOW_LEAVE"));

@@ -12,9 +12,13 @@ public static class RoomSign
     private static readonly Vector2 PictureSize = new(0.3f, 0.2f);
 
     /// <summary>Stands the sign at the player's left, with a title and a picture of a mouse or key for each row.</summary>
-    public static void AddRoomSign(this Node room, string titleKey, params (Texture Picture, string Key)[] rows)
+    public static void AddRoomSign(this Node room, string titleKey, params (Texture Picture, string Key)[] rows) =>
+        room.AddRoomSign(Bearing, Distance, titleKey, rows);
+
+    /// <summary>As the other, at a bearing to the player's right and a level distance of the room's own.</summary>
+    public static void AddRoomSign(this Node room, float bearing, float distance, string titleKey, params (Texture Picture, string Key)[] rows)
     {
-        var notice = room.AddSignpost("RoomSign", Stage.At(Bearing, Distance, Height), Size);
+        var notice = room.AddSignpost("RoomSign", Stage.At(bearing, distance, Height), Size);
         notice.AddTitle(Look.Trans(titleKey), new Vector2(Size.X * 0.96f, 0.25f), new Vector2(0, Size.Y / 2 - 0.2f));
         foreach (var (index, (picture, key)) in rows.Index())
         {
