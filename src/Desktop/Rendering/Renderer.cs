@@ -5,12 +5,19 @@ namespace Orchavel.Desktop;
 /// <summary>Draws the current world into the window: shadows, solid things, the sky, see-through things and overlays.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>
+    /// How many items are set up between two flushes. A software rasteriser starts shading only when it is handed its queue,
+    /// and then shades on threads of its own while this one sets up the next items, instead of after the last.
+    /// </summary>
+    private const int ItemsPerFlush = 16;
+
     private readonly DrawList list = new();
     private readonly BlobShadows blobShadows = new();
     private readonly GpuPainter painter;
     private readonly SkyDome sky;
     private ShadowMap? shadowMap;
     private Scene? preparedScene;
+    private int itemsSinceFlush;
 
     public Renderer(TextureFiltering filtering)
     {
@@ -78,6 +85,8 @@ internal sealed class Renderer : IDisposable
         {
             ref readonly var queued = ref list[turn];
             painter.Draw(queued.Item, ShaderChoice.For(queued.Item.Material, Graphics.Quality), queued.Owner.ReceivesShadows);
+            if (++itemsSinceFlush % ItemsPerFlush == 0)
+                Gl.Flush();
         }
     }
 

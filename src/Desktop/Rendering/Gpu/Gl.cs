@@ -39,6 +39,9 @@ internal static unsafe class Gl
         ((delegate* unmanaged<uint, void>)Export("glReadBuffer"))(0);
     }
 
+    /// <summary>Hands what has been asked for so far to the driver to draw, without waiting for it.</summary>
+    public static void Flush() => ((delegate* unmanaged<void>)Export("glFlush"))();
+
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public static void Finish() => ((delegate* unmanaged<void>)Export("glFinish"))();
 
