@@ -13,8 +13,11 @@ public sealed class GameWindow : IDisposable
 
     private readonly Renderer renderer;
 
-    /// <summary>Whether the window has left full screen and its size has not been looked at since.</summary>
-    private static bool hasLeftFullScreen;
+    /// <summary>For how many rounds of the window loop a window that came back from full screen waits for its size, at most.</summary>
+    private const int RoundsForSize = 30;
+
+    /// <summary>How many more rounds the window's size is to be looked at, after leaving full screen.</summary>
+    private static int roundsToLook;
 
     /// <summary>Opens the window.</summary>
     /// <param name="size">The size to start with.</param>
@@ -104,7 +107,7 @@ public sealed class GameWindow : IDisposable
 
         // Raylib also keeps the window on top, where it would hide whatever the player switches to.
         Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
-        hasLeftFullScreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        roundsToLook = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 0 : RoundsForSize;
     }
 
     /// <summary>
@@ -113,16 +116,18 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static void KeepOnScreen()
     {
-        if (!hasLeftFullScreen)
+        if (roundsToLook == 0)
             return;
 
-        // The window's size comes back some events after leaving full screen; until then, it reads as the screen's.
+        // The window's size comes back some events after leaving full screen; until then, it reads as the screen's. A window
+        // that is as large as the screen fits it, and so needs nothing once those rounds are over.
+        roundsToLook--;
         var (width, height, _) = Display;
         var size = Size;
         if (size == new Vector2(width, height))
             return;
 
-        hasLeftFullScreen = false;
+        roundsToLook = 0;
         if (size.X <= width && size.Y <= height)
             return;
 
