@@ -107,6 +107,7 @@ public sealed class ProgramTests : IDisposable
     /// <summary>Connects as many clients as the server takes, each with the protocol's opening request and no authorisation.</summary>
     private static List<Socket> FillWithClients(string display)
     {
+        const byte Accepted = 1;
         byte[] opening = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
         var clients = new List<Socket>();
         byte[] answer = new byte[8];
@@ -115,7 +116,6 @@ public sealed class ProgramTests : IDisposable
             var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             client.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{display.TrimStart(':')}"));
             client.Send(opening);
-            const byte Accepted = 1;
             if (client.Receive(answer) == 0 || answer[0] != Accepted)
             {
                 client.Dispose();

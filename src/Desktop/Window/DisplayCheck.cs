@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Orchavel.Desktop;
 
 /// <summary>
-/// Makes sure that the X server takes a client before the window library tries, since that library ends the process when it
-/// fails. A server that is there but turns clients away is given a few more tries.
+/// Makes sure that the X server takes a client before the window library tries, since after a failure there the process can
+/// only end. A server that is there but turns clients away is given a few more tries.
 /// </summary>
 internal static partial class DisplayCheck
 {
