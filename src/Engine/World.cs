@@ -123,6 +123,9 @@ public sealed class World : IDisposable
         if (current != this)
             return;
 
+        // What the quit hooks and the destruction await goes on on the main thread, as in a frame. No frame follows, so no worker
+        // goes on with it in a world that has ended.
+        using var scope = continuations.Enter();
         try
         {
             Broadcast(Hook.Quit);

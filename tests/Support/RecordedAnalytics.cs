@@ -5,12 +5,15 @@ public sealed class RecordedAnalytics : AnalyticsService
 {
     public List<object> Records { get; } = [];
 
-    public int Flushes { get; private set; }
+    /// <summary>For each flush, the number of records that had passed by then.</summary>
+    public List<int> RecordsAtFlushes { get; } = [];
+
+    public int Flushes => RecordsAtFlushes.Count;
 
     /// <summary>Makes a new recorder the current world's backend.</summary>
     public static RecordedAnalytics Install() => (RecordedAnalytics)Use(new RecordedAnalytics());
 
     protected override void EmitEventInternal(object evt) => Records.Add(evt);
 
-    protected override void FlushQueueInternal() => Flushes++;
+    protected override void FlushQueueInternal() => RecordsAtFlushes.Add(Records.Count);
 }

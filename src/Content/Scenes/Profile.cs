@@ -6,6 +6,6 @@ public static class Profile
         new(() => new Node("ProfileManager").Add(new ProfileManager
         {
             m_achievementsData = Achievements.Table,
-            m_createMainProvider = () => Host.Store is { } store ? new StoreProvider(store) : null,
+            m_createMainProvider = () => Host.Store is { } store ? new OculusProvider(store) : null,
         }));
 }

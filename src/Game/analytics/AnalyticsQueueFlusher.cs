@@ -8,6 +8,8 @@ public sealed class AnalyticsQueueFlusher : Component
 
     private float m_flushTimer;
 
+    private bool m_quitting;
+
     public void FlushNow()
     {
         AnalyticsService.FlushQueue();
@@ -24,7 +26,9 @@ public sealed class AnalyticsQueueFlusher : Component
     {
         AnalyticsService.OnEventEmitted -= RestartTimer;
 
-        // Here and not in the quit hook, which may run before the last records are emitted.
+        // Here and not in the quit hook, which may run before the last records are emitted: the quit record among them.
+        if (m_quitting)
+            FlushNow();
         AnalyticsService.SaveQueue();
     }
 
@@ -47,7 +51,8 @@ public sealed class AnalyticsQueueFlusher : Component
         AnalyticsService.SaveQueue();
     }
 
-    protected override void OnQuit() => FlushNow();
+    /// <summary>The flush itself waits for the destruction that follows, once every component has heard of the quit.</summary>
+    protected override void OnQuit() => m_quitting = true;
 
     private void RestartTimer() => m_flushTimer = m_flushTimeout;
 }

@@ -13,9 +13,9 @@ public sealed class AnalyticsServiceVelquist : AnalyticsService
     protected override void Init()
     {
         base.Init();
-        // Records that no service would take for this application wait in the queue.
+        // The application id only labels the records: the address alone decides whether they are sent.
         var services = Host.Services;
-        var endpoint = services.AppId is null ? null : Host.IsDebugBuild ? services.IngestionDebugUrl : services.IngestionUrl;
+        var endpoint = Host.IsDebugBuild ? services.IngestionDebugUrl : services.IngestionUrl;
         m_client = new Velquist.Analytics.AnalyticsService(services.AppId, endpoint, BatchSize) { UserID = UserID };
     }
 

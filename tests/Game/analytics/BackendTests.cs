@@ -37,18 +37,18 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_application_id_records_wait_in_the_queue()
+    public void Without_an_application_id_records_are_sent_with_none()
     {
         world = new TestWorld(host => host with { Http = http, Services = new ServiceSettings { IngestionUrl = server.Url("release") } });
         new FakeProvider().Start(world);
 
-        for (int i = 0; i < 10; i++)
-            AnalyticsService.EmitEvent<GameResume>();
+        AnalyticsService.EmitEvent<GameResume>();
         AnalyticsService.FlushQueue();
+        Assert.True(SpinWait.SpinUntil(() => http.Calls.Count == 1, TimeSpan.FromSeconds(10)));
+        http.Settle();
 
-        string file = Path.Combine(Host.DataDirectory, Velquist.Analytics.EventQueue.FileName);
-        Assert.True(SpinWait.SpinUntil(() => JArray.Parse(File.ReadAllText(file)).Count == 10, TimeSpan.FromSeconds(10)));
-        Assert.Empty(http.Calls);
+        var record = JObject.Parse(Assert.Single(server.Requests).Body)["events"]!.Single();
+        Assert.Equal(("GameResume", JTokenType.Null), ((string?)record["event_name"], record["app_info"]!["firebase_app_id"]!.Type));
     }
 
     private sealed class Odd

@@ -213,6 +213,23 @@ public sealed class ServicesInPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_installation_id_that_the_records_carry_is_on_disk_before_the_first_quit()
+    {
+        // Not started through Start, which reads the id before the game does.
+        using var game = new TestGame(new DriverOptions { DataDirectory = data.Path, Services = Addresses, Configure = host => host with { Http = http } });
+        game.Driver.FrameRan += http.Settle;
+        game.RunUntilFadedIn();
+        game.RunFor(6);
+
+        // What a kill at the main menu would leave.
+        AtomicFile.WaitForSaves();
+        string stored = SettingsStore.Open(Path.Combine(data.Path, "settings.json")).GetText("InstallationId");
+        Assert.NotEqual("", stored);
+        Assert.NotEmpty(Records(ingestion));
+        Assert.All(Records(ingestion), record => Assert.Equal(stored, (string?)record["user_id"]));
+    }
+
+    [Fact]
     public void For_a_child_no_game_record_is_queued_or_sent()
     {
         using (var game = Start(Addresses with { IsChildAccount = true }, http))

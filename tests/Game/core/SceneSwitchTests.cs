@@ -65,7 +65,7 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Focus_pause_and_quit_are_recorded()
+    public void Focus_pause_and_quit_are_recorded_and_the_flush_at_quit_takes_the_quit_record()
     {
         var analytics = RecordedAnalytics.Install();
 
@@ -78,5 +78,6 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(
             ["ApplicatonFocusLost", "ApplicatonFocusGained", "ApplicationPaused", "ApplicatonResumed", "ApplicationQuit"],
             analytics.Records.OfType<GenericBase>().Select(record => record.GetType().Name));
+        Assert.Equal(analytics.Records.Count, analytics.RecordsAtFlushes[^1]);
     }
 }

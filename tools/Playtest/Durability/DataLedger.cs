@@ -74,7 +74,7 @@ public sealed class DataLedger
 
     /// <summary>Statistics, bests and achievement marks only grow; the other settings may change.</summary>
     private static bool IsLasting(string key) =>
-        key.Contains("_ACH_", StringComparison.Ordinal) || key.StartsWith("StoreAch_", StringComparison.Ordinal) || key == "total_games_played"
+        key.Contains("_ACH_", StringComparison.Ordinal) || key.StartsWith("OculusAch_", StringComparison.Ordinal) || key == "total_games_played"
         || Enum.GetValues<StatsId>().Any(stat => stat != StatsId.None && key.EndsWith(StatsUtility.GetStatName(stat), StringComparison.Ordinal));
 
     private void ReadAll(string directory)

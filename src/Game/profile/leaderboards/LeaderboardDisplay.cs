@@ -48,7 +48,7 @@ public sealed partial class LeaderboardDisplay : Component
                 m_attempts++;
 
             m_requestTopLeaderboard = true;
-            Log.Error("Error creating leaderboard '" + name + "'.. is the store platform enabled?");
+            Log.Error("Error creating leaderboard '" + name + "'.. is steam enabled?");
             return;
         }
 

@@ -1,5 +1,5 @@
 /// <summary>A board on the store platform. Its answers come in a later frame, through the platform's pump.</summary>
-public sealed class StoreLeaderboard : Leaderboard
+public sealed class OculusLeaderboard : Leaderboard
 {
     private readonly IStorePlatform m_platform;
     private readonly int m_rows;
@@ -7,7 +7,7 @@ public sealed class StoreLeaderboard : Leaderboard
     /// <summary>The lowest score that is sent.</summary>
     private int m_pendingSubmit = -1;
 
-    public StoreLeaderboard(IStorePlatform platform, string name, int rows)
+    public OculusLeaderboard(IStorePlatform platform, string name, int rows)
     {
         (m_platform, m_name, m_rows) = (platform, name, rows);
     }

@@ -1,5 +1,5 @@
 // The platform's achievement counters, kept in step with the statistics, and the unlocks.
-public sealed partial class StoreProvider
+public sealed partial class OculusProvider
 {
     private readonly Dictionary<string, ulong> m_statsProgress = [];
     private readonly Dictionary<string, ulong> m_statsProgressPendingIncrements = [];
@@ -64,7 +64,7 @@ public sealed partial class StoreProvider
         if (!AgeRestrictionsEnabled)
             platform.Unlock(name);
 
-        Settings.SetInt(StoreAchievementPrefix + name, 1);
+        Settings.SetInt(OculusAchievementPrefix + name, 1);
         m_achievementsStates[name] = true;
         base.UnlockAchievement(name);
     }
@@ -88,10 +88,10 @@ public sealed partial class StoreProvider
         foreach (var achievement in answer.Value)
         {
             m_statsProgress[achievement.Name] = achievement.Count;
-            bool isKnown = Settings.GetInt(StoreAchievementPrefix + achievement.Name) == 1;
+            bool isKnown = Settings.GetInt(OculusAchievementPrefix + achievement.Name) == 1;
             m_achievementsStates[achievement.Name] = achievement.IsUnlocked || isKnown;
             if (achievement.IsUnlocked)
-                Settings.SetInt(StoreAchievementPrefix + achievement.Name, 1);
+                Settings.SetInt(OculusAchievementPrefix + achievement.Name, 1);
         }
 
         foreach (var achievement in answer.Value)
@@ -99,9 +99,9 @@ public sealed partial class StoreProvider
             if (achievement.IsUnlocked || GetAchievmentProgress(achievement.Name) < 1)
                 continue;
 
-            Log.Error(achievement.Name + " is unlocked locally but not on the store platform's achievements: unlocking it there as well");
+            Log.Error(achievement.Name + " is unlocked locally but not on Oculus achievements: unlocking it on Oculus as well");
             platform.Unlock(achievement.Name);
-            Settings.SetInt(StoreAchievementPrefix + achievement.Name, 1);
+            Settings.SetInt(OculusAchievementPrefix + achievement.Name, 1);
         }
 
         m_achievementsProgressInitialised = true;

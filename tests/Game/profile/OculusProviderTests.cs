@@ -1,6 +1,6 @@
 namespace Orchavel.Tests;
 
-public sealed class StoreProviderTests : IDisposable
+public sealed class OculusProviderTests : IDisposable
 {
     private const string Goal = "GOAL", Named = "NAMED";
 
@@ -10,7 +10,7 @@ public sealed class StoreProviderTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private StoreProvider Provider => (StoreProvider)profile.GetMainProvider()!;
+    private OculusProvider Provider => (OculusProvider)profile.GetMainProvider()!;
 
     [Theory]
     [InlineData(AccountAgeCategory.Child, false, 0, true)]
@@ -19,7 +19,7 @@ public sealed class StoreProviderTests : IDisposable
     [InlineData(AccountAgeCategory.Adult, false, 1, false)] // an adult now, though it was once a child
     public void A_child_is_known_by_the_platform_or_by_its_last_answer(AccountAgeCategory age, bool fails, int stored, bool isChild)
     {
-        Settings.SetInt(StoreProvider.UserAgeCategoryKey, stored);
+        Settings.SetInt(OculusProvider.UserAgeCategoryKey, stored);
         store.Age = age;
         store.Holding.Add("age");
         Start();
@@ -30,9 +30,9 @@ public sealed class StoreProviderTests : IDisposable
         world.RunFrames();
 
         Assert.Equal((isChild, isChild), (Provider.AgeRestrictionsEnabled, profile.GetLocalProvider()!.AgeRestrictionsEnabled));
-        Assert.Equal(isChild || stored == 1 ? 1 : 0, Settings.GetInt(StoreProvider.UserAgeCategoryKey));
-        Assert.Equal(isChild ? StoreProvider.RestrictedProfile : store.User.Id.ToString(CultureInfo.InvariantCulture), profile.GetMainProfileId());
-        Assert.Equal(isChild, profile.GetLeaderboard<StoreProvider>("CLASSIC_MODE_SCORE") is null);
+        Assert.Equal(isChild || stored == 1 ? 1 : 0, Settings.GetInt(OculusProvider.UserAgeCategoryKey));
+        Assert.Equal(isChild ? OculusProvider.RestrictedProfile : store.User.Id.ToString(CultureInfo.InvariantCulture), profile.GetMainProfileId());
+        Assert.Equal(isChild, profile.GetLeaderboard<OculusProvider>("CLASSIC_MODE_SCORE") is null);
         Assert.Equal(isChild ? 0 : 1, Settings.GetInt("LeaderboardSetting", 1));
     }
 
@@ -78,8 +78,8 @@ public sealed class StoreProviderTests : IDisposable
         Start();
 
         Assert.Equal(["unlock GOAL"], store.Sent);
-        Assert.Equal(1, Settings.GetInt(StoreProvider.StoreAchievementPrefix + Goal));
-        world.Log.ExpectError("GOAL is unlocked locally but not on the store platform");
+        Assert.Equal(1, Settings.GetInt(OculusProvider.OculusAchievementPrefix + Goal));
+        world.Log.ExpectError("GOAL is unlocked locally but not on Oculus achievements: unlocking it on Oculus as well");
     }
 
     [Theory]
@@ -133,7 +133,7 @@ public sealed class StoreProviderTests : IDisposable
     public void A_submission_answers_in_its_own_time_with_the_platform_outcome(bool fails, bool success)
     {
         Start();
-        var board = profile.GetLeaderboard<StoreProvider>("ZEN_MODE_SCORE")!;
+        var board = profile.GetLeaderboard<OculusProvider>("ZEN_MODE_SCORE")!;
         store.Holding.Add("write");
         bool? answer = null;
 
@@ -157,7 +157,7 @@ public sealed class StoreProviderTests : IDisposable
     {
         store.Rows.Add(new StoreBoardRow(store.User, 3, 5_000_000_000));
         Start();
-        var board = profile.GetLeaderboard<StoreProvider>("ARCADE_MODE_SCORE")!;
+        var board = profile.GetLeaderboard<OculusProvider>("ARCADE_MODE_SCORE")!;
         store.Holding.UnionWith(["write", "read"]);
         (bool Success, List<LeaderboardEntry> Rows)? answer = null;
 
@@ -188,7 +188,7 @@ public sealed class StoreProviderTests : IDisposable
             ],
         };
 
-        profile = TestWorld.Spawn(new ProfileManager { m_achievementsData = table, m_createMainProvider = () => new StoreProvider(store) });
+        profile = TestWorld.Spawn(new ProfileManager { m_achievementsData = table, m_createMainProvider = () => new OculusProvider(store) });
         world.RunFrames();
     }
 }

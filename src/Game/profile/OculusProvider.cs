@@ -5,32 +5,32 @@ using Corvanta.Tazmo.Debugging.Console;
 /// user is a child, and who the user is; keeps each statistic under its bare name in the settings store; keeps the platform's
 /// achievement counters in step with the statistics; and pumps the platform's answers every frame.
 /// </summary>
-public sealed partial class StoreProvider(IStorePlatform platform) : PlatformProvider
+public sealed partial class OculusProvider(IStorePlatform platform) : PlatformProvider
 {
     public const string UserAgeCategoryKey = "UserAgeCategory";
 
     /// <summary>Before an achievement's id: 1 once the achievement is known as unlocked on the platform.</summary>
-    public const string StoreAchievementPrefix = "StoreAch_";
+    public const string OculusAchievementPrefix = "OculusAch_";
 
     /// <summary>The one profile of every child's account on every machine, so that its local values last from run to run.</summary>
     public const string RestrictedProfile = "Kuzan-Orchard";
 
     private const int BoardRows = 10;
 
-    private readonly Dictionary<string, StoreLeaderboard> m_leaderboards = [];
+    private readonly Dictionary<string, OculusLeaderboard> m_leaderboards = [];
     private bool m_initialised;
-    private string m_storeId = "", m_storeName = "";
+    private string m_oculusID = "", m_oculusName = "";
 
     public override void Initialise(AchievementsData achievementsData)
     {
         base.Initialise(achievementsData);
         platform.Initialise();
         if (!platform.IsInitialised)
-            Log.Error("Store Core Not Initialised");
+            Log.Error("Oculus Core Not Initialised");
 
         platform.GetAgeCategory(OnAgeCategory);
         platform.RunCallbacks();
-        Log.Info("store provider finished Initializing");
+        Log.Info("oculus provider finished Initializing");
     }
 
     public override bool IsInitialised() => m_initialised;
@@ -56,9 +56,9 @@ public sealed partial class StoreProvider(IStorePlatform platform) : PlatformPro
 
     public override int GetStat(StatsId key, int def) => Settings.GetInt(StatsUtility.GetStatName(key), def);
 
-    public override string GetProfileName() => m_storeName;
+    public override string GetProfileName() => m_oculusName;
 
-    public override string GetProfileId() => m_storeId;
+    public override string GetProfileId() => m_oculusID;
 
     /// <summary>None for a child, or before the provider is ready.</summary>
     public override Leaderboard? GetLeaderboard(string name)
@@ -67,7 +67,7 @@ public sealed partial class StoreProvider(IStorePlatform platform) : PlatformPro
             return null;
 
         if (!m_leaderboards.TryGetValue(name, out var board))
-            m_leaderboards[name] = board = new StoreLeaderboard(platform, name, BoardRows);
+            m_leaderboards[name] = board = new OculusLeaderboard(platform, name, BoardRows);
 
         return board;
     }
@@ -83,7 +83,7 @@ public sealed partial class StoreProvider(IStorePlatform platform) : PlatformPro
         {
             AgeRestrictionsEnabled = Settings.GetInt(UserAgeCategoryKey) != 0;
             local?.AgeRestrictionsEnabled = AgeRestrictionsEnabled;
-            Log.Info($"Could not get value from the store so using cached age restriction, AgeRestrictionsEnabled: {AgeRestrictionsEnabled}");
+            Log.Info($"Could not get value from meta so using cached age restriction, AgeRestrictionsEnabled: {AgeRestrictionsEnabled}");
         }
         else
         {
@@ -101,7 +101,7 @@ public sealed partial class StoreProvider(IStorePlatform platform) : PlatformPro
             return;
         }
 
-        (m_storeId, m_storeName) = (RestrictedProfile, RestrictedProfile);
+        (m_oculusID, m_oculusName) = (RestrictedProfile, RestrictedProfile);
         m_initialised = true;
         RecomputeRestricted();
         Settings.SetInt(Leaderboard.SettingKey, 0);
@@ -111,7 +111,7 @@ public sealed partial class StoreProvider(IStorePlatform platform) : PlatformPro
     private void OnLoggedInUser(StoreAnswer<StoreUser> answer)
     {
         if (!answer.IsError)
-            (m_storeId, m_storeName) = (answer.Value.Id.ToString(CultureInfo.InvariantCulture), answer.Value.Name);
+            (m_oculusID, m_oculusName) = (answer.Value.Id.ToString(CultureInfo.InvariantCulture), answer.Value.Name);
 
         m_initialised = true;
         ApplyPendingUnlocks();
