@@ -17,15 +17,15 @@ public sealed class ArcadeTests : IDisposable
     [Fact]
     public void Freeze_runs_the_game_at_half_speed_with_the_clock_stopped_and_the_scene_frosted_until_it_ends()
     {
-        long start = Time.Frame;
         game.CutInOneStroke(id: PowerBanana.Freeze);
+        long start = Time.Frame;
         Assert.Equal((0.5f, false, ArcadeGameMode.FreezeWaveNo), (Time.Scale, ModeClock.IsRunning, Director.CurrentForcedWaveNo));
 
         game.RunFor(1.5f);
         Assert.Equal(1, EnvironmentManager.Instance!.SnowOverrideFactor);
 
         game.RunUntil(() => !Mode.IsFreeze(), seconds: 10);
-        Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - start) * Clock.FrameSeconds, tolerance: 0.4f);
+        Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - start) * Clock.FrameSeconds, tolerance: 0.1f);
         Assert.Equal((1f, true, false), (Time.Scale, ModeClock.IsRunning, Director.IsUsingForcedWaveNo));
         game.RunFor(1.5f);
         Assert.Equal(0, EnvironmentManager.Instance.SnowOverrideFactor);
@@ -76,6 +76,27 @@ public sealed class ArcadeTests : IDisposable
         game.RunUntil(Mode.CanStopWaves, seconds: 10);
         Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - secondCut) * Clock.FrameSeconds, tolerance: 0.1f);
         Assert.Equal((1f, false, false), (Time.Scale, Mode.IsFreeze(), Director.IsUsingForcedWaveNo));
+    }
+
+    [Theory]
+    [InlineData(PowerBanana.Double)]
+    [InlineData(PowerBanana.Freeze)] // at half speed
+    public void A_pause_takes_no_time_from_a_banana_effect(string banana)
+    {
+        game.CutInOneStroke(id: banana);
+        game.RunFor(1);
+        float before = Mode.EffectTimeLeft;
+
+        game.Press(Keys.Escape);
+        Assert.True(PauseManager.Required.IsPaused());
+        game.RunFor(2);
+        Assert.Equal(before, Mode.EffectTimeLeft, tolerance: 0.01f);
+
+        game.Press(Keys.Escape);
+        long resumed = Time.Frame;
+        Assert.False(PauseManager.Required.IsPaused());
+        game.RunUntil(Mode.CanStopWaves, seconds: 10);
+        Assert.Equal(before * Mode.m_powerBananaEffectLength, (Time.Frame - resumed) * Clock.FrameSeconds, tolerance: 0.1f);
     }
 
     [Theory]
