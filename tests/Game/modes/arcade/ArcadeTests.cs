@@ -140,6 +140,28 @@ public sealed class ArcadeTests : IDisposable
         Assert.Equal(stored.ToString(CultureInfo.InvariantCulture), board.Node.GetInTree<Label>()!.Text);
     }
 
+    [Fact]
+    public void The_bonus_panel_holds_its_three_bonuses_and_their_total_before_the_results_go_on()
+    {
+        Mode.AddScore(37, false);
+        ModeClock.Set(0, 0, 1);
+        game.RunUntil(() => ScrollManager.Required.ShownPanel?.Get<BonusUI>() is not null, seconds: 20);
+        var panel = ScrollManager.Required.ShownPanel!;
+        var stamps = panel.Children.Where(line => line.Name is "Bonus" or "Sum").Select(line => line.Require<UiGroup>()).ToList();
+        var board = ScoreboardManager.Required.m_currentScore;
+        int before = board.CurrentScore;
+
+        game.RunUntil(() => panel.Require<Animator>().IsIn("Run"), seconds: 2);
+        long started = Time.Frame;
+        game.RunUntil(() => stamps.TrueForAll(stamp => stamp.Alpha == 1), seconds: 10);
+        long allIn = Time.Frame;
+        game.RunUntil(() => board.CurrentScore > before, seconds: 10);
+
+        Assert.Equal(4, stamps.Count);
+        Assert.InRange((allIn - started) * Clock.FrameSeconds, 2.5f, 4); // one after the other, each for long enough to read
+        Assert.InRange((Time.Frame - allIn) * Clock.FrameSeconds, 2, 3);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1.5f)]
