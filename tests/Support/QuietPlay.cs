@@ -15,8 +15,8 @@ public static class QuietPlay
     public static TestGame Quietened(this TestGame game)
     {
         Scenes.Find<WaveManager>()?.StopFruitWaves();
-        foreach (var pooler in (ObjectPooler[])[game.Hub.m_fruitPooler, game.Hub.m_bombPooler])
-            pooler.DisableAll();
+        foreach (var pooler in (ObjectPooler?[])[game.Hub.m_fruitPooler, game.Hub.m_bombPooler, game.Hub.m_event?.m_fruitPooler])
+            pooler?.DisableAll();
 
         return game;
     }
@@ -26,7 +26,8 @@ public static class QuietPlay
     {
         var hub = game.Hub;
         var node = hub.m_fruitPooler.GetObjectInstance(id) ?? hub.m_specialPooler.GetObjectInstance(id)
-            ?? hub.m_powerupBananaPooler.GetObjectInstance(id) ?? hub.m_bombPooler.GetObjectInstance(id)!;
+            ?? hub.m_powerupBananaPooler.GetObjectInstance(id) ?? hub.m_bombPooler.GetObjectInstance(id)
+            ?? hub.m_event?.m_fruitPooler?.GetObjectInstance(id)!;
         node.SetActive(false);
         node.Position = Graphics.Camera!.RayThrough(new Vector2(0.5f + Spacing * place, 0.5f)).At(Stage.CuttingDistance);
         node.LocalScale = new Vector3(Stage.FruitScale);

@@ -104,9 +104,6 @@ public static class SliceEffects
     /// <summary>The id of a spray that has a kind's colours already, for menu fruit, which do not tint theirs.</summary>
     public static string JuiceOf(FruitKind kind) => (kind.CutLike ?? kind).Id + " juice";
 
-    /// <summary>A spray in a kind's colours.</summary>
-    public static Node SprayOf(FruitKind kind) => Tinted(JuiceBurst(), kind);
-
     /// <summary>A colour for each emitter of the spray, in order.</summary>
     public static Colour[] TintsOf(FruitKind kind)
     {

@@ -48,7 +48,7 @@ public static class GameScene
             m_specialPooler = hub.AddPooler("SpecialFruit", FruitPools.Special),
             m_fruitHalvesPooler = hub.AddPooler("FruitHalvesPooler", FruitPools.Halves),
             m_powerupBananaPooler = hub.AddPooler("PowerBananas", FruitPools.PowerBananas),
-            m_effectsPooler = hub.AddPooler("Effects", [Pond.Splashes, .. ModeEffects.Pool, .. SliceEffects.All, .. HalloweenEvent.Effects]),
+            m_effectsPooler = hub.AddPooler("Effects", [Pond.Splashes, .. ModeEffects.Pool, .. SliceEffects.All]),
         });
 
         return hub;

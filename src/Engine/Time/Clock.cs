@@ -21,6 +21,12 @@ public sealed class Clock
         set => field = Math.Max(value, 0);
     } = 1;
 
+    /// <summary>
+    /// The scale with which this frame began, and so the one that made its <see cref="Delta"/>: <see cref="Scale"/> itself
+    /// may have been changed since.
+    /// </summary>
+    public float FrameScale { get; private set; } = 1;
+
     /// <summary>The number of frames begun so far.</summary>
     public long Frame { get; private set; }
 
@@ -49,7 +55,8 @@ public sealed class Clock
     internal void Advance()
     {
         Frame++;
-        frameDelta = FrameSeconds * Scale;
+        FrameScale = Scale;
+        frameDelta = FrameSeconds * FrameScale;
         PreciseNow += (double)Scale / FramesPerSecond;
         physicsStepsDue += Scale;
     }

@@ -22,7 +22,8 @@ public sealed class PropTests
         var (top, bottom) = (shelf.FindInTree("Log0")!, shelf.FindInTree("Log1")!);
         Assert.Equal(5.25f, top.Position.Y, 1e-3f);
         Assert.True(bottom.Position.Y < 4);
-        Assert.True(top.Require<SliceableProp>().IsDelayed(isRightBlade: false));
+        Assert.False(CutLevel(top.Require<SliceableProp>(), height: 5.1f));
+        world.RunFor(0.31f);
 
         Assert.True(CutLevel(top.Require<SliceableProp>(), height: 5.1f));
         var slice = shelf.FindInTree("Log01")!.Facets();
@@ -51,6 +52,28 @@ public sealed class PropTests
         game.Driver.Tap(Keys.MouseLeft);
         Assert.False(log.IsActive());
         Assert.Contains(Scenes.FindAll<SliceableProp>(), piece => piece.m_isDebris && piece.m_hangingPoint is not null);
+    }
+
+    [Fact]
+    public void A_held_click_cuts_a_piece_again_only_once_its_delay_has_run_out()
+    {
+        using var game = TestGame.AtMainMenu();
+        var log = HangLog(Stage.At(bearing: 36, distance: 1.5f, height: 1.7f));
+        TestWorld.Spawn(new MouseInput());
+        game.Driver.MovePointer(Playtest.Driver.ViewPointOf(log.Node.Position));
+        game.RunFor(0.5f);
+
+        var pieces = new HashSet<SliceableProp>();
+        game.Driver.FrameRan += () => pieces.UnionWith(Scenes.FindAll<SliceableProp>().Where(piece => piece.m_isDebris));
+        game.Driver.Hold(Keys.MouseLeft);
+        game.RunFor(0.7f);
+        Assert.Equal(2, pieces.Count);
+
+        // The top piece hangs where the log did; the pointer is still on it.
+        var top = pieces.Single(piece => piece.m_hangingPoint is not null);
+        game.Driver.MovePointer(Playtest.Driver.ViewPointOf(top.Node.Position));
+        game.RunUntil(() => !top.Exists(), seconds: 0.3f);
+        Assert.Equal(4, pieces.Count);
     }
 
     [Theory]

@@ -13,8 +13,8 @@ public static class ArcadeStops
 
     private const float LongestGameSeconds = 120;
 
-    /// <summary>From the bonus panel's coming until the scroll is open and the bonuses are being counted.</summary>
-    private const float BonusSeconds = 2;
+    /// <summary>From the bonus panel's coming until the scroll is open with the three bonuses and their total on it.</summary>
+    private const float BonusSeconds = 4;
 
     private static readonly string[] Effects = [PowerBanana.Freeze, PowerBanana.Frenzy, PowerBanana.Double];
 

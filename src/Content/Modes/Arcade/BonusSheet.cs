@@ -3,11 +3,16 @@ namespace Orchavel.Content;
 /// <summary>The scroll's page after an Arcade game: three bonuses are stamped on it in turn, and then their total.</summary>
 public static class BonusSheet
 {
-    private const float FirstStamp = 0.15f, StampInterval = 0.65f;
+    /// <summary>A line is stamped this long after the one above it, time enough to read the one above.</summary>
+    private const float FirstStamp = 0.3f, StampInterval = 0.9f;
+
     private const float TopRow = 0.37f, RowStep = 0.3f;
 
-    /// <summary>How long the total stands before the score board starts to count it.</summary>
-    private const float PayoutDelay = 0.8f;
+    /// <summary>
+    /// How long the total stands before the score board starts to count it and the results go on, time enough to read the
+    /// three bonuses again with it.
+    /// </summary>
+    private const float PayoutDelay = 2.2f;
 
     private static readonly AudioType[] StampSounds =
         [AudioType.uiResultsBonus1, AudioType.uiResultsBonus2, AudioType.uiResultsBonus3, AudioType.uiResultsBonusTotal];

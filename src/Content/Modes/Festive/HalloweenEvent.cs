@@ -3,14 +3,12 @@ namespace Orchavel.Content;
 /// <summary>
 /// The Halloween tournament, while <c>ORCHAVEL_EVENT_END</c> lies ahead: carved pumpkins in the garden and by every menu and
 /// mode, bats, an eerie wind, pumpkins among the fruit, haunted baskets, its own music, and a countdown under the title. Every
-/// fruit cut counts towards the tournament's board, and a pumpkin counts twice.
+/// fruit cut counts once towards the tournament's board, a pumpkin as any other: the board takes the statistic of fruit cut,
+/// which every fruit already counts when it is cut.
 /// </summary>
 public static class HalloweenEvent
 {
     public const string Name = "HALLOWEEN";
-
-    /// <summary>The spray of a cut pumpkin, which counts it.</summary>
-    private const string TallyId = "pumpkin tally";
 
     private static readonly Colour Dusk = Colour.Hex(0x3D1F5C);
 
@@ -48,24 +46,16 @@ public static class HalloweenEvent
     /// <summary>A new one for each scene, since the end comes from the services of the run.</summary>
     public static Template<FestiveEvent> Template => new(Build);
 
-    /// <summary>Entries for the scene's effects pool.</summary>
-    public static ObjectPooler.PooledObject[] Effects =>
-    [
-        Pooled.Entry(TallyId, 6, () =>
-        {
-            var spray = SliceEffects.SprayOf(FruitKinds.Pumpkin);
-            spray.Add(new FestiveCounter());
-            return spray;
-        }),
-    ];
-
     /// <summary>The end as the event stores it, in whole seconds since 1970, held within the range that it can store.</summary>
     public static int EndTimeOf(DateTimeOffset? end) => end is { } time ? int.CreateSaturating(time.ToUnixTimeSeconds()) : 0;
 
     private static FestiveEvent Build()
     {
         var root = new Node("Halloween event");
-        var pool = root.AddChild("Pumpkins").Add(new ObjectPooler { m_pooledObjectsConfig = [Pooled.Entry(FruitKinds.Pumpkin.Id, 6, ThrownPumpkin)] });
+        var pool = root.AddChild("Pumpkins").Add(new ObjectPooler
+        {
+            m_pooledObjectsConfig = [Pooled.Entry(FruitKinds.Pumpkin.Id, 6, () => FruitTemplates.Thrown(FruitKinds.Pumpkin).Node)],
+        });
         return root.Add(new FestiveEvent
         {
             eventName = Name,
@@ -84,13 +74,6 @@ public static class HalloweenEvent
             m_achievementName = Achievements.HalloweenEvent,
             m_sound = nameof(AudioType.musMenuHalloween),
         });
-    }
-
-    private static Node ThrownPumpkin()
-    {
-        var pumpkin = FruitTemplates.Thrown(FruitKinds.Pumpkin);
-        pumpkin.slicedParticleName = TallyId;
-        return pumpkin.Node;
     }
 
     /// <summary>What stays for as long as the event: lanterns about the garden, bats, and the wind that goes with them.</summary>

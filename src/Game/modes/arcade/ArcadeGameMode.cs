@@ -191,8 +191,9 @@ public sealed partial class ArcadeGameMode : GameMode
         base.OnFrame();
         UpdateCombos();
 
-        // Bananas keep their pace during a freeze, and stand still in a pause.
-        float realStep = Time.Delta / Math.Max(Time.Scale, 0.01f);
+        // Bananas keep their pace during a freeze, and stand still in a pause. The step is divided by the scale that made it:
+        // a pause, a freeze or a reset that sets the scale in this frame changes the next frame's step, not this one's.
+        float realStep = Time.Delta / Math.Max(Time.FrameScale, 0.01f);
         CountDownEffects(realStep);
         CountDownToNextBanana(realStep);
     }

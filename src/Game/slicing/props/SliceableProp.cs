@@ -18,10 +18,12 @@ public sealed class SliceableProp : SliceObject
     /// <summary>Pieces that touch this point stay hanging.</summary>
     public Node? m_hangingPoint;
 
+    /// <summary>Cuts the prop, unless it is cut already or is a piece whose delay for that hand has not run out.</summary>
     public override bool Slice(
         ObjectPooler? pool, Vector3 bladePos, Vector3 bladeTip, Vector3 previousTip, bool isRightBlade, BladeConfig? bladeConfig)
     {
-        if (m_sliced)
+        // Read here and not from the blade's contacts, which only bounce a prop: a held click would cut a piece every frame.
+        if (m_sliced || (isRightBlade ? delayBeforeRightCanSlice : delayBeforeLeftCanSlice) > 0)
             return false;
 
         if (m_isDebris)

@@ -17,15 +17,15 @@ public sealed class ArcadeTests : IDisposable
     [Fact]
     public void Freeze_runs_the_game_at_half_speed_with_the_clock_stopped_and_the_scene_frosted_until_it_ends()
     {
-        long start = Time.Frame;
         game.CutInOneStroke(id: PowerBanana.Freeze);
+        long start = Time.Frame;
         Assert.Equal((0.5f, false, ArcadeGameMode.FreezeWaveNo), (Time.Scale, ModeClock.IsRunning, Director.CurrentForcedWaveNo));
 
         game.RunFor(1.5f);
         Assert.Equal(1, EnvironmentManager.Instance!.SnowOverrideFactor);
 
         game.RunUntil(() => !Mode.IsFreeze(), seconds: 10);
-        Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - start) * Clock.FrameSeconds, tolerance: 0.4f);
+        Assert.Equal(Mode.m_powerBananaEffectLength, (Time.Frame - start) * Clock.FrameSeconds, tolerance: 0.1f);
         Assert.Equal((1f, true, false), (Time.Scale, ModeClock.IsRunning, Director.IsUsingForcedWaveNo));
         game.RunFor(1.5f);
         Assert.Equal(0, EnvironmentManager.Instance.SnowOverrideFactor);
@@ -79,6 +79,27 @@ public sealed class ArcadeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PowerBanana.Double)]
+    [InlineData(PowerBanana.Freeze)] // at half speed
+    public void A_pause_takes_no_time_from_a_banana_effect(string banana)
+    {
+        game.CutInOneStroke(id: banana);
+        game.RunFor(1);
+        float before = Mode.EffectTimeLeft;
+
+        game.Press(Keys.Escape);
+        Assert.True(PauseManager.Required.IsPaused());
+        game.RunFor(2);
+        Assert.Equal(before, Mode.EffectTimeLeft, tolerance: 0.01f);
+
+        game.Press(Keys.Escape);
+        long resumed = Time.Frame;
+        Assert.False(PauseManager.Required.IsPaused());
+        game.RunUntil(Mode.CanStopWaves, seconds: 10);
+        Assert.Equal(before * Mode.m_powerBananaEffectLength, (Time.Frame - resumed) * Clock.FrameSeconds, tolerance: 0.1f);
+    }
+
+    [Theory]
     [InlineData(1, 1, true)] // 1:01 on the clock, whose seconds read 0
     [InlineData(0, 1, false)]
     public void A_cut_bomb_pauses_the_waves_for_a_second_unless_under_two_seconds_are_left(int minutes, int seconds, bool resumes)
@@ -117,6 +138,28 @@ public sealed class ArcadeTests : IDisposable
         Assert.InRange(stored, 38, int.MaxValue);
         Assert.Equal((stored, stored), (Mode.GetScore(), board.CurrentScore));
         Assert.Equal(stored.ToString(CultureInfo.InvariantCulture), board.Node.GetInTree<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_bonus_panel_holds_its_three_bonuses_and_their_total_before_the_results_go_on()
+    {
+        Mode.AddScore(37, false);
+        ModeClock.Set(0, 0, 1);
+        game.RunUntil(() => ScrollManager.Required.ShownPanel?.Get<BonusUI>() is not null, seconds: 20);
+        var panel = ScrollManager.Required.ShownPanel!;
+        var stamps = panel.Children.Where(line => line.Name is "Bonus" or "Sum").Select(line => line.Require<UiGroup>()).ToList();
+        var board = ScoreboardManager.Required.m_currentScore;
+        int before = board.CurrentScore;
+
+        game.RunUntil(() => panel.Require<Animator>().IsIn("Run"), seconds: 2);
+        long started = Time.Frame;
+        game.RunUntil(() => stamps.TrueForAll(stamp => stamp.Alpha == 1), seconds: 10);
+        long allIn = Time.Frame;
+        game.RunUntil(() => board.CurrentScore > before, seconds: 10);
+
+        Assert.Equal(4, stamps.Count);
+        Assert.InRange((allIn - started) * Clock.FrameSeconds, 2.5f, 4); // one after the other, each for long enough to read
+        Assert.InRange((Time.Frame - allIn) * Clock.FrameSeconds, 2, 3);
     }
 
     [Theory]

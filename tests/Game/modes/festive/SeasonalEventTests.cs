@@ -76,6 +76,20 @@ public sealed class SeasonalEventTests
     }
 
     [Theory]
+    [InlineData("orange")]
+    [InlineData("pumpkin")] // the event's own
+    public void A_fruit_cut_during_the_event_counts_once(string fruit)
+    {
+        using var game = TestGame.Playing(SceneManager.Scene.ZEN_MODE, Until(Start.AddDays(1))).Quietened();
+        int before = ProfileManager.Required.GetStatInt(StatsId.SlicedFruit, 0);
+
+        game.CutInOneStroke(id: fruit);
+        game.RunFor(0.5f);
+
+        Assert.Equal(before + 1, ProfileManager.Required.GetStatInt(StatsId.SlicedFruit, 0));
+    }
+
+    [Theory]
     [InlineData(86_400, "<trans=1>HALLOWEEN_TOURNAMENT_COUNTDOWN_DAY</trans>")]
     [InlineData(86_399, "<trans=23:59:59>HALLOWEEN_TOURNAMENT_COUNTDOWN</trans>")]
     [InlineData(3 * 86_400 + 7, "<trans=3>HALLOWEEN_TOURNAMENT_COUNTDOWN_DAYS</trans>")]
