@@ -25,7 +25,16 @@ public sealed class PointerRig(DesktopInput input) : IHeadset
     public Pose Head => new(Stage.Eye, neck.Rotation);
 
     private Vector2 Thumbstick => Vector2.Clamp(
-        new Vector2(input.Axis(Keys.Left, Keys.Right), input.Axis(Keys.Down, Keys.Up) + input.Wheel), -Vector2.One, Vector2.One);
+        new Vector2(input.Axis(Keys.Left, Keys.Right), input.Axis(Keys.Down, Keys.Up)) + WheelPush, -Vector2.One, Vector2.One);
+
+    /// <summary>
+    /// Up for a turn away from the player, which goes back through a list. The achievement board pages only sideways, so there
+    /// the wheel pushes sideways: a turn towards the player goes on to the next page, as it goes on down a list.
+    /// </summary>
+    private Vector2 WheelPush => PagesSideways ? new Vector2(-input.Wheel, 0) : new Vector2(0, input.Wheel);
+
+    private static bool PagesSideways =>
+        SceneManager.Instance?.CurrentScene == SceneManager.Scene.ACHIEVEMENT_MENU && PauseManager.Instance is not { m_isPaused: true };
 
     public ControllerState Controller(Side side) => side == Side.Left ? left : right;
 

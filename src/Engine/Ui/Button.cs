@@ -67,12 +67,16 @@ public sealed class Button : Component
     {
         followedPixel = input.PointerPixels;
         bool wasUnderPointer = isUnderPointer;
-        isUnderPointer = Graphics.Camera is { } camera && Node.Require<UiRect>().IsHitBy(camera.RayThrough(input.Pointer));
+        isUnderPointer = Graphics.Camera is { } camera && IsHitBy(camera.RayThrough(input.Pointer));
         if (Node.GetInParents<IButtonMenu>() is not { } menu)
             IsHighlighted = isUnderPointer || (IsHighlighted && !wasUnderPointer);
         else if (isUnderPointer && !IsHighlighted)
             menu.OnPointerOver(this);
     }
+
+    /// <summary>Where it shows: a button that a scroll view has moved out of its window is not there to point at.</summary>
+    private bool IsHitBy(Ray ray) =>
+        Node.Require<UiRect>().IsHitBy(ray) && (Node.GetInParents<ScrollView>() is not { } view || view.Window.IsHitBy(ray));
 
     private void Click()
     {

@@ -15,17 +15,19 @@ public sealed class LeaderboardDisplayTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
-    [InlineData(31, 8, new[] { 1, 36, 37, 38, 39, 40 }, "39th")] // near the end: the last five rows
-    [InlineData(1, 5, new[] { 1, 4, 5, 6, 7, 8 }, "6th")]
-    [InlineData(1, 1, new[] { 1, 2, 3, 4, 5, 6 }, "2nd")]
-    [InlineData(1, -1, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, "")] // the player has no row
-    public void The_first_place_stays_on_top_over_a_window_around_the_player(int firstRank, int me, int[] shown, string place)
+    [InlineData(31, 8, 6, new[] { 1, 36, 37, 38, 39, 40 }, "39th")] // near the end: the last five rows
+    [InlineData(1, 5, 6, new[] { 1, 4, 5, 6, 7, 8 }, "6th")]
+    [InlineData(1, 1, 6, new[] { 1, 2, 3, 4, 5, 6 }, "2nd")]
+    [InlineData(1, -1, 6, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, "")] // the player has no row
+    [InlineData(1, 7, 8, new[] { 1, 4, 5, 6, 7, 8, 9, 10 }, "8th")] // a longer window stops at the last row
+    [InlineData(1, 4, 8, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, "5th")]
+    public void The_first_place_stays_on_top_over_a_window_around_the_player(int firstRank, int me, int most, int[] shown, string place)
     {
         board.Answers.Enqueue((true, Rows(firstRank, 10, me)));
         if (firstRank > 1)
             board.Answers.Enqueue((true, Rows(1, 1, -1)));
 
-        var panel = Show();
+        var panel = Show(most);
 
         Assert.Equal(shown, panel.Rows.Select(row => int.Parse(Text(row, "Rank"), CultureInfo.InvariantCulture)));
         Assert.Equal(shown.Select(rank => rank == firstRank + me), panel.Rows.Select(row => row.FindInTree("Name")!.Require<Label>().Colour == Palette.Vermilion));
@@ -89,10 +91,11 @@ public sealed class LeaderboardDisplayTests : IDisposable
     [InlineData(111, "th")]
     public void Places_have_their_English_endings(int rank, string suffix) => Assert.Equal(suffix, LeaderboardDisplay.GetRankSuffix(rank));
 
-    private LeaderboardDisplay Show()
+    private LeaderboardDisplay Show(int most = 6)
     {
         var node = LeaderboardPanel.Template.Build();
-        node.Require<LeaderboardDisplay>().leaderboardOverride = "TEST_SCORE";
+        var display = node.Require<LeaderboardDisplay>();
+        (display.leaderboardOverride, display.m_maxEntries) = ("TEST_SCORE", most);
         node.Spawn();
         world.RunFrames(5);
         return node.Require<LeaderboardDisplay>();

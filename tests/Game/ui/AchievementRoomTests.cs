@@ -96,6 +96,45 @@ public sealed class AchievementRoomTests
     }
 
     [Fact]
+    public void The_wheel_pages_the_board_and_on_a_pause_page_moves_the_highlight()
+    {
+        using var game = InRoom(out _, out var pager);
+        float page = pager.m_amountToScrollForReachingNextPage;
+
+        // Towards the player is on to the next page, as it is on down a list, and away is back.
+        foreach (var (notches, pages) in new[] { (-1f, 1), (-1f, 2), (1f, 1) })
+        {
+            game.Driver.TurnWheel(notches);
+            game.RunFor(pager.m_timeToScroll + 0.05f);
+            Assert.Equal(-page * pages, pager.m_contentRect.Node.LocalPosition.X, precision: 4);
+        }
+
+        game.World.SetFocus(false);
+        game.World.SetFocus(true);
+        game.RunFrames();
+        Assert.Equal("ButtonResume", PauseMenuPlay.Highlighted);
+        game.Driver.TurnWheel(-1);
+        game.RunFrames();
+        Assert.Equal("ButtonRetry", PauseMenuPlay.Highlighted);
+        Assert.Equal(-page, pager.m_contentRect.Node.LocalPosition.X, precision: 4);
+    }
+
+    [Fact]
+    public void A_click_on_an_arrow_turns_the_page_its_way()
+    {
+        using var game = InRoom(out _, out var pager);
+
+        foreach (var arrow in new[] { pager.m_rightArrow, pager.m_rightArrow, pager.m_leftArrow })
+        {
+            game.Driver.PointAt(arrow.Node.Position);
+            game.Driver.Tap(Keys.MouseLeft);
+            game.RunFor(pager.m_timeToScroll + pager.m_highlightDuration);
+        }
+
+        Assert.Equal(-pager.m_amountToScrollForReachingNextPage, pager.m_contentRect.Node.LocalPosition.X, precision: 4);
+    }
+
+    [Fact]
     public void A_canvas_asked_for_during_a_scene_switch_is_not_made()
     {
         using var game = InRoom(out _, out _);

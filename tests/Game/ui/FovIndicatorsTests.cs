@@ -36,10 +36,9 @@ public sealed class FovIndicatorsTests
     public void The_mode_and_the_preference_choose_what_gets_an_arrow(SceneManager.Scene scene, int preference, string kinds)
     {
         using var game = TestGame.In(scene);
+        Indicators.SetPlayerIndicatorPreference(preference);
         foreach (string id in new[] { "apple", "freeze", "bomb" })
             Hang(game, id, Stage.At(120, 2, 2));
-        Indicators.SetPlayerIndicatorPreference(preference);
-        game.RunFrames();
 
         var names = new Dictionary<Colour, string>
         {
@@ -66,6 +65,23 @@ public sealed class FovIndicatorsTests
         Assert.Empty(Arrows);
 
         Hang(game, "bomb", Stage.At(90, 2, Stage.EyeHeight));
+        game.Mode.GameOver();
+        game.RunFrames();
+        Assert.Empty(Arrows);
+    }
+
+    [Fact]
+    public void Arrows_on_show_when_the_preference_turns_them_off_stay_until_the_game_is_over()
+    {
+        using var game = TestGame.In(SceneManager.Scene.CLASSIC_MODE);
+        Hang(game, "apple", Stage.At(120, 2, 2));
+        var arrow = Assert.Single(Arrows);
+
+        Indicators.SetPlayerIndicatorPreference((int)FovIndicators.PlayerIndicatorPreference.Off);
+        Hang(game, "bomb", Stage.At(-120, 2, 2));
+        Assert.Equal(2, Settings.GetInt(FovIndicators.PreferenceKey));
+        Assert.Equal([arrow], Arrows);
+
         game.Mode.GameOver();
         game.RunFrames();
         Assert.Empty(Arrows);

@@ -93,6 +93,36 @@ public sealed class PausePageTests
         Assert.Equal("Weiter", Page.Node.GetInTree<Label>()!.Text);
     }
 
+    [Fact]
+    public void The_languages_stand_in_one_column_that_the_keys_walk_down_with_the_highlight_in_view()
+    {
+        using var game = Paused(SceneManager.Scene.MAIN_MENU);
+        game.Click("ButtonSettings", "ButtonLanguage");
+        string[] column = ["ButtonBack", .. Enum.GetValues<LanguageManager.Language>().Select(language => $"Button{language}")];
+        var window = Page.Node.FindInTree("Window")!;
+
+        // What the list has scrolled out of its window is not there to point at.
+        game.Driver.PointAt(Page.Node.FindInTree("ButtonARABIC")!.Position);
+        Assert.Equal("ButtonENGLISH", Highlighted);
+
+        game.Press(Keys.Left, Keys.Right, Keys.Up);
+        Assert.Equal("ButtonBack", Highlighted);
+        for (int i = 1; i < column.Length; i++)
+        {
+            game.Press(Keys.Down);
+            game.RunFor(0.5f);
+            var (above, below) = (Span(Page.Node.FindInTree(column[i - 1])!), Span(Page.Node.FindInTree(column[i])!));
+            Assert.Equal(column[i], Highlighted);
+            Assert.Equal(above.Middle.X, below.Middle.X, 0.001f);
+            Assert.True(below.Top < above.Bottom + 0.001f, $"{column[i]} is not below {column[i - 1]}.");
+            Assert.InRange(below.Top, below.Bottom, Span(window).Top + 0.001f);
+            Assert.InRange(below.Bottom, Span(window).Bottom - 0.001f, below.Top);
+        }
+
+        game.Press(Keys.Down);
+        Assert.Equal("ButtonARABIC", Highlighted);
+    }
+
     [Theory]
     [InlineData(" french ", LanguageManager.Language.FRENCH)]
     [InlineData("Elvish", LanguageManager.Language.ENGLISH)]
@@ -178,6 +208,14 @@ public sealed class PausePageTests
         game.RunFrames();
         game.Press(Keys.Down);
         Assert.Equal("ButtonSettings", Highlighted);
+    }
+
+    /// <summary>Where a rectangle shows in the view: the middle, and the heights of its top and bottom edges.</summary>
+    private static (Vector2 Middle, float Top, float Bottom) Span(Node node)
+    {
+        var area = node.Require<UiRect>().Area;
+        Vector2 At(Vector2 fraction) => Driver.ViewPointOf(node.ToWorldPoint(new Vector3(area.At(fraction), 0)));
+        return (At(new Vector2(0.5f)), At(new Vector2(0.5f, 1)).Y, At(new Vector2(0.5f, 0)).Y);
     }
 
     private static TestGame Paused(SceneManager.Scene scene, DriverOptions? options = null)

@@ -11,6 +11,7 @@ public class Navigator(Driver driver, int seed)
     private const int HomeAttempts = 6;
     private const int LongestName = 8;
     private const float KeySeconds = 0.35f;
+    private const int LongestList = 20;
 
     public Driver Driver => driver;
 
@@ -102,11 +103,37 @@ public class Navigator(Driver driver, int seed)
     /// <summary>Moves the pointer onto a button, clicks it, and waits for what it leads to.</summary>
     public void Click(Button target)
     {
+        BringIntoView(target);
         var rect = target.Node.Require<UiRect>();
         driver.MovePointer(Driver.ViewPointOf(target.Node.ToWorldPoint(new Vector3(rect.Area.Centre, 0))));
         driver.RunFrames(2);
         driver.Tap(Keys.MouseLeft);
         RunFor(PageSettleSeconds);
+    }
+
+    /// <summary>Turns the wheel, which moves the highlight, until a button in a list that scrolls is in its window.</summary>
+    private void BringIntoView(Button target)
+    {
+        if (target.Node.GetInParents<ScrollView>() is not { } view)
+            return;
+
+        for (int notch = 0; !IsInWindow(target.Node, view.Window); notch++)
+        {
+            if (notch == LongestList)
+                throw new InvalidOperationException($"The wheel does not bring '{target.Node.Name}' into view.");
+
+            float above = Driver.ViewPointOf(target.Node.Position).Y - Driver.ViewPointOf(view.Node.Position).Y;
+            driver.TurnWheel(above > 0 ? 1 : -1);
+            RunFor(KeySeconds);
+        }
+    }
+
+    private static bool IsInWindow(Node node, UiRect window)
+    {
+        var area = node.Require<UiRect>().Area;
+        var camera = Graphics.Camera ?? throw new InvalidOperationException("There is no camera yet.");
+        return window.IsHitBy(camera.RayThrough(Driver.ViewPointOf(node.ToWorldPoint(new Vector3(area.At(new Vector2(0.5f, 0.1f)), 0)))))
+            && window.IsHitBy(camera.RayThrough(Driver.ViewPointOf(node.ToWorldPoint(new Vector3(area.At(new Vector2(0.5f, 0.9f)), 0)))));
     }
 
     /// <summary>Clicks through the pages of the pause menu by the names of their buttons.</summary>

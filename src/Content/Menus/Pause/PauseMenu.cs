@@ -10,6 +10,9 @@ public static class PauseMenu
     /// <summary>The pages hang from this many metres above the eye, just below the banner.</summary>
     private const float TopEdge = 0.158f;
 
+    /// <summary>The rows of languages in view: the highlighted one, three more and half of one that shows the list goes on.</summary>
+    private const float LanguageRows = 4.85f;
+
     /// <summary>Each language in its own words, in the order of the enumeration.</summary>
     private static readonly string[] LanguageNames =
     [
@@ -136,8 +139,10 @@ public static class PauseMenu
 
     private static PausePage LanguagePage(Node pages)
     {
+        // Back first, as on the leaderboards page: a step from the first language, and in view above the list wherever it has scrolled.
         var page = new PausePage(pages, "PageLanguage", Type.PauseLanguage, "SETTING_LANGUAGE");
-        page.StartGrid();
+        page.AddBack();
+        page.StartList(LanguageRows);
         foreach (var language in Enum.GetValues<LanguageManager.Language>())
         {
             var choice = new LanguageButton { m_language = language };
@@ -146,7 +151,6 @@ public static class PauseMenu
             button.Node.GetInTree<Label>()!.Language = LanguageManager.GetLanguages()[(int)language];
         }
 
-        page.AddBack();
         return page;
     }
 

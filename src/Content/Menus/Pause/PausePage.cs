@@ -56,6 +56,24 @@ internal sealed class PausePage
     // Not through the page, which would make this one the previous page of the one before it.
     public void GoBack() => PauseManager.Required.ChangeScreen(Screen.PreviousScreen);
 
+    /// <summary>
+    /// Puts the buttons that follow in one column, which scrolls in a window some rows high to keep the highlight in view, so that
+    /// the steps up and down go the way the buttons stand.
+    /// </summary>
+    public void StartList(float rows)
+    {
+        var window = buttonParent.AddRect("Window", new Vector2(Width, rows * (PauseScreen.ButtonSize.Y + Gap.Y)));
+        var list = window.Node.AddRect("List", Vector2.One);
+        list.Node.Add(new StackLayout { Spacing = Gap });
+        list.Node.Add(new ContentFitter());
+
+        // As wide as the window whatever is highlighted, since the window holds its content to the left.
+        list.Node.AddRect("Width", new Vector2(Width, 0));
+        window.Node.Add(new ScrollView { Content = list });
+        window.Node.Add(new HighlightInView());
+        buttonParent = list.Node;
+    }
+
     /// <summary>Puts the buttons that follow in columns.</summary>
     public void StartGrid(int rows = GridRows)
     {

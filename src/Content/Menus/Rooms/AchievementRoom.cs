@@ -70,6 +70,8 @@ public static class AchievementRoom
             m_rightArrow = AddArrow(canvas, "Right arrow", new Vector2(WindowSize.X / 2 + 0.1f, middle), degrees: -90),
             m_scrollingSound = new AudioSound(AudioType.AchievementScrolling),
         });
+        AddClick(pager, pager.m_leftArrow, -1);
+        AddClick(pager, pager.m_rightArrow, 1);
 
         canvas.Add(new SetUpAchievementBoard
         {
@@ -81,6 +83,14 @@ public static class AchievementRoom
 
         return canvas;
     });
+
+    /// <summary>A click on an arrow turns the page that way, as a step of the keys does: not while the game is paused.</summary>
+    private static void AddClick(ScrollViewPageScroller pager, Picture arrow, int direction) =>
+        arrow.Node.Add(new Button()).Clicked += () =>
+        {
+            if (PauseManager.Instance is not { m_isPaused: true })
+                pager.Scroll(direction);
+        };
 
     /// <summary>An arrow that grows in with "appear" and shrinks away with "disappear".</summary>
     private static Picture AddArrow(Node canvas, string name, Vector2 at, float degrees)

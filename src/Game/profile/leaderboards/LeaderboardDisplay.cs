@@ -117,7 +117,8 @@ public sealed partial class LeaderboardDisplay : Component
             }
             else
             {
-                int start = i > m_entrylist.Count - 3 ? m_entrylist.Count - (most - 1) : i - most / 2 + 1;
+                // The window stops at the last row, whatever its length: with six rows shown, for a player in the last two.
+                int start = Math.Min(i - most / 2 + 1, m_entrylist.Count - (most - 1));
                 m_entrylist = m_entrylist.GetRange(Math.Max(start, 0), most - 1);
                 if (m_first is not null)
                     m_entrylist.Insert(0, m_first);

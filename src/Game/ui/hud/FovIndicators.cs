@@ -49,10 +49,9 @@ public sealed partial class FovIndicators : Component
     public void SetPlayerIndicatorPreference(int preference)
     {
         Settings.SetInt(PreferenceKey, preference);
-        m_playerIndicatorPreference = (PlayerIndicatorPreference)preference;
 
-        // With this preference the arrows may never be redrawn, and those on show would stay.
-        HideArrows();
+        // Arrows on show are left as they are: when the new preference draws none, the next scene set-up or game over hides them.
+        m_playerIndicatorPreference = (PlayerIndicatorPreference)preference;
     }
 
     public void ChangeIndicatorMode(IndicatorMode mode)
