@@ -5,15 +5,15 @@ namespace Orchavel.Tests;
 public sealed class PopupTests
 {
     [Theory]
-    [InlineData(1.5f, 0, 0.17f)] // high cuts in one place all meet the ceiling of the view
+    [InlineData(1.5f, 0, 0.18f)] // high cuts in one place all meet the ceiling of the view
     [InlineData(1.5f, 0.8f, 0)] // far enough apart to stand side by side
     [InlineData(-0.5f, 0, 0)] // no room below: where it was asked for
     public void Labels_that_would_cover_each_other_stack_downwards_while_there_is_room(float height, float apart, float drop)
     {
         using var world = new TestWorld();
         var camera = TestWorld.Spawn(new Camera());
-        var first = Show(new Vector3(0, height, 1));
-        var second = Show(new Vector3(apart, height, 1));
+        var first = Show(new Vector3(-apart / 2, height, 1));
+        var second = Show(new Vector3(apart / 2, height, 1));
 
         Assert.Equal(drop, first.Y - second.Y, precision: 2);
 

@@ -1,9 +1,15 @@
 namespace Orchavel.Content;
 
-/// <summary>A bomb's fuse and its end. The fuse and the explosion take the bomb's scale, so they are in the units of its model.</summary>
+/// <summary>
+/// A bomb's fuse, its end and its parries. The fuse and the explosion take the bomb's scale, so they are in the units of its
+/// model; the parry is in metres.
+/// </summary>
 public static class BombEffects
 {
     public const string Explosion = "BombExplosion";
+
+    /// <summary>The clash of a blade that bats a bomb away: cold and white, so that it is never taken for the start of an explosion.</summary>
+    public const string Deflect = "BombDeflect";
 
     /// <summary>The harmless puff of a menu's bomb.</summary>
     public const string Fizzle = "BombFizzle";
@@ -120,10 +126,58 @@ public static class BombEffects
         Opacity = Curve.Linear((0, 0.8f), (1, 0)),
     };
 
+    /// <summary>Wider than the bomb, whose front hides the middle of what is drawn at its centre.</summary>
+    private static readonly ParticleStyle ClashFlash = new()
+    {
+        Material = Light,
+        Burst = 1,
+        Life = 0.14f,
+        Size = 0.5f,
+        Colours = [Colour.White],
+        Growth = Curve.Linear((0, 0.6f), (0.3f, 1)),
+        Opacity = Curve.Linear((0.25f, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle ClashGlint = ClashFlash with
+    {
+        Material = Sprites.Sparkle.Glowing(),
+        Life = 0.2f,
+        Size = 0.5f,
+        Angle = (-20, 20),
+        Spin = (-240, 240),
+        Colours = [Palette.Cream],
+        Growth = Curve.Linear((0, 0.3f), (0.2f, 1), (1, 0.5f)),
+    };
+
+    private static readonly ParticleStyle ClashRing = ClashFlash with
+    {
+        Material = Sprites.Ring.Glowing(),
+        Life = 0.24f,
+        Size = 0.55f,
+        Colours = [Palette.Frost],
+        Growth = Curve.Eased((0, 0.35f), (1, 1.2f)),
+        Opacity = Curve.Linear((0, 1), (1, 0)),
+    };
+
+    private static readonly ParticleStyle ClashSparks = FuseSparks with
+    {
+        Material = Sprites.Dot.Glowing(),
+        Burst = 28,
+        PerSecond = 0,
+        Speed = (2, 5.5f),
+        Drag = 5,
+        Gravity = 3,
+        Life = (0.14f, 0.34f),
+        Size = (0.014f, 0.028f),
+        Stretch = 0.014f,
+        Colours = [Colour.White, Palette.Cream, Palette.Frost],
+    };
+
     public static ObjectPooler.PooledObject[] All =>
     [
         Pooled.Entry(Explosion, 6, () => Sounding(AudioType.bombExplode, Smoke, Fireball, Heart, Embers, Shock, Flash)),
         Pooled.Entry(Fizzle, 1, SmallPuff),
+        Pooled.Entry(Deflect, 3, () => Pooled.Burst(ClashFlash, ClashRing, ClashGlint, ClashSparks)),
     ];
 
     /// <summary>Adds all that shows a bomb to be live, under one node that is switched off when the fuse goes out.</summary>

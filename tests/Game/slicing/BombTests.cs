@@ -78,4 +78,21 @@ public sealed class BombTests
         Assert.Equal(kept, bomb.Body.Velocity.Length(), 0.05f);
         Assert.False(bomb.m_deflect);
     }
+
+    [Fact]
+    public void A_bomb_that_the_blade_presses_on_is_batted_away_with_a_clash_where_it_was()
+    {
+        using var game = QuietPlay.Start(SceneManager.Scene.ZEN_MODE);
+        var bomb = (Bomb)game.Hang("bomb");
+        game.RunFor(0.25f);
+        var place = bomb.Node.Position;
+
+        game.Driver.PointAt(place);
+        game.Driver.Hold(Driver.ButtonOf(Side.Right));
+        Assert.True(game.Driver.RunUntil(() => QuietPlay.IsEffectShown(BombEffects.Deflect), seconds: 1));
+
+        var clash = Scenes.FindAll<DisableAfterDelay>().Find(effect => effect.Node.Name == BombEffects.Deflect)!;
+        Assert.InRange(Vector3.Distance(place, clash.Node.Position), 0, 0.2f);
+        Assert.True(bomb.IsActive() && bomb.m_explodable);
+    }
 }

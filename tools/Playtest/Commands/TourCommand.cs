@@ -25,12 +25,16 @@ internal sealed class TourCommand() : PlaytestCommand("tour", "Saves a picture o
 
     protected override object Run(ParseResult arguments, DriverOptions options)
     {
-        string directory = Directory.CreateDirectory(arguments.GetRequiredValue(Shots)).FullName;
         string[] only = arguments.GetValue(Stops) ?? [];
         var unknown = only.Except(AllNames).ToList();
         if (unknown.Count > 0)
-            throw new ArgumentException($"There is no stop '{string.Join("', '", unknown)}'.");
+        {
+            // A mistyped name is no fault of the game, and deserves one line rather than a stack.
+            Log.Error($"There is no stop '{string.Join("', '", unknown)}'; the stops are {string.Join(", ", AllNames)}.");
+            return new { shots = 0 };
+        }
 
+        string directory = Directory.CreateDirectory(arguments.GetRequiredValue(Shots)).FullName;
         var failed = new List<string>();
         int shots = 0;
         var eventOptions = options with { Services = options.Services with { EventEnd = options.StartTime + EventLeft } };

@@ -3,8 +3,10 @@ namespace Orchavel.Content;
 /// <summary>The notice board in each room that says what to press there, and the fruit that leads back to the main menu.</summary>
 public static class RoomSign
 {
-    private const float Bearing = -37;
-    private const float Distance = 3.9f;
+    // Far enough out that its inner post stands clear of the blade rack's end post, 27.5 degrees to the left, and far enough back
+    // that its outer post still shows at 16:9, whose width every narrower view keeps.
+    private const float Bearing = -38.3f;
+    private const float Distance = 4.5f;
     private const float Height = 1.6f;
     private const float RowHeight = 0.29f;
 

@@ -3,8 +3,11 @@ namespace Orchavel.Content;
 /// <summary>The announcements of the blitz levels, from a breeze to a typhoon.</summary>
 public static class BlitzLabels
 {
-    /// <summary>Below the middle of the view, clear of the combo label that comes in the same frame.</summary>
-    private const float Raise = -0.27f;
+    /// <summary>
+    /// As low as a label may come: the others are moved down out of each other's way, and at the floor it leaves the most room
+    /// above it for them, instead of standing in their way halfway down.
+    /// </summary>
+    private const float Raise = -0.4f;
 
     private static readonly uint[] Colours = [0x7FE3A8, 0x4FD8D8, 0x4FB0FF, 0x8E8CFF, 0xD865FF, 0xFF5CA8];
 
@@ -14,7 +17,7 @@ public static class BlitzLabels
     private static Node Build(int level)
     {
         var (title, worth) = (Look.Trans($"ARCADE_BLITZ_{level}"), $"+{level * BlitzComboManager.PointsPerLevel}");
-        var label = ModeEffects.Award(title, worth, Colour.Hex(Colours[level - 1]), AudioType.None, Raise, size: 1.1f + 0.05f * level);
+        var label = ModeEffects.Award(title, worth, Colour.Hex(Colours[level - 1]), AudioType.None, Raise, size: 0.9f + 0.05f * level);
         label.Add(new Fanfare());
         return label;
     }

@@ -115,11 +115,12 @@ public static class HalloweenEvent
         var place = Stage.Eye + new Vector3(0, 0.285f, -1).Unit() * Stage.CuttingDistance;
         var ribbon = decoration.AddChild("Countdown", place);
         ribbon.Rotation = Stage.Legible(place);
-        ribbon.AddTitle(Look.Trans("HALLOWEEN_TOURNAMENT"), new Vector2(0.7f, 0.15f), new Vector2(0, 0.03f), Dusk);
+        // It hangs in the gap that the title and the rings of Zen, Arcade and Classic leave, with air on every side.
+        ribbon.AddTitle(Look.Trans("HALLOWEEN_TOURNAMENT"), new Vector2(0.62f, 0.135f), new Vector2(0, 0.027f), Dusk);
 
-        var line = ribbon.AddPicture("Line", Ornaments.BrushStroke, new Vector2(0.4f, 0.065f), new Vector2(0, -0.058f));
+        var line = ribbon.AddPicture("Line", Ornaments.BrushStroke, new Vector2(0.36f, 0.06f), new Vector2(0, -0.052f));
         line.Colour = Colour.Hex(0x22122F);
-        var countdown = line.Node.AddText("Time left", "", Lettering.Light, new Vector2(0.3f, 0.042f));
+        var countdown = line.Node.AddText("Time left", "", Lettering.Light, new Vector2(0.27f, 0.039f));
         countdown.Node.Add(new FestiveEventTimer());
         return decoration;
     }

@@ -55,7 +55,9 @@ public static class ModeEffects
     public static Node Award(string title, string worth, Colour colour, AudioType sound, float raise = 0, float size = 1)
     {
         var popup = Popup.Build("Award", seconds: 1.1f, sound);
-        (popup.Raise, popup.Footprint) = (raise, new Vector2(0.5f, 0.2f) * size);
+
+        // As wide as the title may grow and a little taller than both lines, so that labels stacked or side by side keep apart.
+        (popup.Raise, popup.Footprint) = (raise, new Vector2(0.64f, 0.21f) * size);
         var style = Lettering.Shout(Colour.Mix(Colour.White, colour, 0.3f), colour);
         popup.Face.AddText("Title", title, style, new Vector2(0.6f, 0.1f) * size, new Vector2(0, 0.04f * size));
         popup.Face.AddLabel("Worth", worth, Lettering.Light, new Vector2(0.4f, 0.1f) * size, new Vector2(0, -0.045f * size));

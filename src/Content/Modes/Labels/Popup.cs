@@ -7,7 +7,7 @@ namespace Orchavel.Content;
 public sealed class Popup : Component
 {
     /// <summary>How close to the sides and the bottom of the view the middle may come, in shares of the view.</summary>
-    private static readonly Vector2 Margin = new(0.23f, 0.15f);
+    private static readonly Vector2 Margin = new(0.23f, 0.1f);
 
     /// <summary>The highest that the middle may come: below the score and timer boards, which it would cover.</summary>
     private static readonly Vector2 UpperRight = new(1 - Margin.X, 0.62f);
