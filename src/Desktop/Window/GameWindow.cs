@@ -29,13 +29,16 @@ public sealed class GameWindow : IDisposable
         RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0);
 
-        // Smooth edges must be asked for before the window opens, but only an open window can tell who draws it.
-        if (quality != QualityLevel.High)
-            Open(size, flags | ConfigFlags.HiddenWindow);
+        using (DisplayCheck.WaitForDisplay())
+        {
+            // Smooth edges must be asked for before the window opens, but only an open window can tell who draws it.
+            if (quality != QualityLevel.High)
+                Open(size, flags | ConfigFlags.HiddenWindow);
 
-        Quality = quality ?? (GraphicsCard.Current().IsSoftware ? QualityLevel.Low : QualityLevel.High);
-        if (Quality == QualityLevel.High)
-            Open(size, flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+            Quality = quality ?? (GraphicsCard.Current().IsSoftware ? QualityLevel.Low : QualityLevel.High);
+            if (Quality == QualityLevel.High)
+                Open(size, flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        }
 
         Card = GraphicsCard.Current();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -150,7 +153,6 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowReady())
             Raylib.CloseWindow();
 
-        DisplayCheck.WaitForDisplay();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
     }
