@@ -92,6 +92,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("{ torn", File.ReadAllText(directory.PathOf("settings.json.unreadable")));
     }
 
+    [Theory]
+    [InlineData("", "Position: 51,41", "Geometry: 922x518")]
+    [InlineData("--size 1280x720", "Position: 0,0", "Geometry: 1280x720")]
+    public void On_a_small_screen_the_window_opens_inside_it_unless_its_size_is_asked_for(string arguments, string position, string size)
+    {
+        using var display = new VirtualDisplay(new WindowSize(1024, 600));
+        var process = Start(arguments, $"DISPLAY={display.Name}");
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ReadLog().Contains("Drawing at"), Patience), ReadLog());
+
+        string window = XDoTool(display, "search --sync --name ^Orchavel$").Trim();
+        string geometry = XDoTool(display, $"getwindowgeometry {window}");
+        Assert.Contains(position, geometry);
+        Assert.Contains(size, geometry);
+    }
+
     [Fact]
     public void Leaving_full_screen_on_a_small_screen_comes_back_to_a_window_that_fits_it()
     {
