@@ -12,7 +12,7 @@ var command = new RootCommand("Orchavel: slice the fruit, and mind the bombs.")
 };
 command.SetAction(given => Launcher.Run(new LaunchOptions(
     given.GetValue(CommonOptions.DataDirectory),
-    given.GetValue(CommonOptions.Size),
+    given.GetResult(CommonOptions.Size) is { Implicit: false } ? given.GetValue(CommonOptions.Size) : null,
     given.GetValue(fullScreen),
     given.GetValue(CommonOptions.Quality),
     given.GetValue(CommonOptions.Debug),

@@ -55,6 +55,28 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void It_opens_its_window_on_a_display_that_drops_the_clients_that_come_as_it_starts_afresh()
+    {
+        using var display = new ResettingDisplay(new WindowSize(640, 360));
+
+        // The second comes just after the first has left.
+        for (int start = 1; start <= 2; start++)
+        {
+            File.Delete(directory.PathOf("game.log"));
+            var process = Start("--size 640x360", $"DISPLAY={display.Name}");
+            Assert.True(SpinWait.SpinUntil(() => process.HasExited || ReadLog().Contains("Drawing at"), Patience), ReadLog());
+            if (process.HasExited)
+                Assert.Fail($"Start {start}: {process.StandardError.ReadToEnd()}");
+
+            VirtualDisplay.AskToEnd(process);
+            Assert.True(process.WaitForExit(Patience));
+            Assert.Equal(0, process.ExitCode);
+        }
+
+        Assert.NotEqual(0, display.Dropped);
+    }
+
+    [Fact]
     public void It_starts_despite_corrupt_settings_draws_the_game_and_quits_in_order_when_asked()
     {
         File.WriteAllText(directory.PathOf("settings.json"), "{ torn");
@@ -68,6 +90,21 @@ public sealed class ProgramTests : IDisposable
         string log = File.ReadAllText(directory.PathOf("game.log"));
         Assert.True(process.ExitCode == 0 && !log.Contains(" Error: ") && log.Contains("Quitting."), log);
         Assert.Equal("{ torn", File.ReadAllText(directory.PathOf("settings.json.unreadable")));
+    }
+
+    [Theory]
+    [InlineData("", "Position: 51,41", "Geometry: 922x518")]
+    [InlineData("--size 1280x720", "Position: 0,0", "Geometry: 1280x720")]
+    public void On_a_small_screen_the_window_opens_inside_it_unless_its_size_is_asked_for(string arguments, string position, string size)
+    {
+        using var display = new VirtualDisplay(new WindowSize(1024, 600));
+        var process = Start(arguments, $"DISPLAY={display.Name}");
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || ReadLog().Contains("Drawing at"), Patience), ReadLog());
+
+        string window = XDoTool(display, "search --sync --name ^Orchavel$").Trim();
+        string geometry = XDoTool(display, $"getwindowgeometry {window}");
+        Assert.Contains(position, geometry);
+        Assert.Contains(size, geometry);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Orchavel.Desktop;
 
-/// <summary>What the command line asks for, and the user's language as a tag.</summary>
-internal sealed record LaunchOptions(string? DataDirectory, WindowSize Size, bool IsFullScreen, QualityLevel? Quality, bool IsDebug, string Language);
+/// <summary>What the command line asks for, and the user's language as a tag. The size is null unless asked for.</summary>
+internal sealed record LaunchOptions(string? DataDirectory, WindowSize? Size, bool IsFullScreen, QualityLevel? Quality, bool IsDebug, string Language);
 
 /// <summary>Puts the game together from the real window, sound, clock and network, and runs it to its end.</summary>
 internal static class Launcher

@@ -8,9 +8,6 @@ public sealed class GameWindow : IDisposable
 {
     private const string Title = "Orchavel";
 
-    /// <summary>The most of the screen's width and height that a window that came back from full screen may take.</summary>
-    private const float MostOfScreen = 0.9f;
-
     private readonly Renderer renderer;
 
     /// <summary>For how many rounds of the window loop a window that came back from full screen waits for its size, at most.</summary>
@@ -20,27 +17,36 @@ public sealed class GameWindow : IDisposable
     private static int roundsToLook;
 
     /// <summary>Opens the window.</summary>
-    /// <param name="size">The size to start with.</param>
+    /// <param name="size">The size to start with. Unless given, <see cref="WindowSize.Default"/>, brought inside a screen that cannot hold it.</param>
     /// <param name="quality">Unless given, low on a software rasteriser and high otherwise.</param>
     /// <param name="waitsForDisplay">Whether pictures are shown in step with the display.</param>
     /// <exception cref="StartException">No display takes a window. Where the window library fails, the process ends with one line that says why.</exception>
-    public GameWindow(WindowSize size, QualityLevel? quality, bool waitsForDisplay)
+    public GameWindow(WindowSize? size, QualityLevel? quality, bool waitsForDisplay)
     {
+        var asked = size ?? WindowSize.Default;
         RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0);
 
-        // Smooth edges must be asked for before the window opens, but only an open window can tell who draws it.
-        if (quality != QualityLevel.High)
-            Open(size, flags | ConfigFlags.HiddenWindow);
+        using (DisplayCheck.WaitForDisplay())
+        {
+            // Smooth edges must be asked for before the window opens, but only an open window can tell who draws it.
+            if (quality != QualityLevel.High)
+                Open(asked, flags | ConfigFlags.HiddenWindow);
 
-        Quality = quality ?? (GraphicsCard.Current().IsSoftware ? QualityLevel.Low : QualityLevel.High);
-        if (Quality == QualityLevel.High)
-            Open(size, flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+            Quality = quality ?? (GraphicsCard.Current().IsSoftware ? QualityLevel.Low : QualityLevel.High);
+            if (Quality == QualityLevel.High)
+                Open(asked, flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        }
 
         Card = GraphicsCard.Current();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         WindowIcon.Apply();
+
+        // Only an open window can tell the size of its screen, and this one is not shown yet.
+        if (size is null)
+            KeepInside();
+
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // A software rasteriser's anisotropic filter takes longer than all the rest of a picture.
@@ -111,8 +117,8 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shrinks a window that has come back from full screen to a size that the screen cannot hold, such as the size that it
-    /// started with on a small screen, and centres it.
+    /// Shrinks a window that has come back from full screen to a size that the screen cannot hold, such as a size asked for
+    /// that is larger than a small screen, and centres it.
     /// </summary>
     public static void KeepOnScreen()
     {
@@ -123,20 +129,11 @@ public sealed class GameWindow : IDisposable
         // that is as large as the screen fits it, and so needs nothing once those rounds are over.
         roundsToLook--;
         var (width, height, _) = Display;
-        var size = Size;
-        if (size == new Vector2(width, height))
+        if (Size == new Vector2(width, height))
             return;
 
         roundsToLook = 0;
-        if (size.X <= width && size.Y <= height)
-            return;
-
-        float scale = MathF.Min(width * MostOfScreen / size.X, height * MostOfScreen / size.Y);
-        int fitWidth = Math.Max((int)(size.X * scale), WindowSize.Smallest.Width);
-        int fitHeight = Math.Max((int)(size.Y * scale), WindowSize.Smallest.Height);
-        Raylib.SetWindowSize(fitWidth, fitHeight);
-        var screen = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
-        Raylib.SetWindowPosition((int)screen.X + (width - fitWidth) / 2, (int)screen.Y + (height - fitHeight) / 2);
+        KeepInside();
     }
 
     public void Dispose()
@@ -145,12 +142,23 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>Shrinks the window to fit a screen that cannot hold it, and centres it there.</summary>
+    private static void KeepInside()
+    {
+        var (width, height, _) = Display;
+        if (WindowPlace.Inside(new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new WindowSize(width, height)) is not { } place)
+            return;
+
+        Raylib.SetWindowSize(place.Size.Width, place.Size.Height);
+        var corner = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        Raylib.SetWindowPosition((int)corner.X + place.X, (int)corner.Y + place.Y);
+    }
+
     private static void Open(WindowSize size, ConfigFlags flags)
     {
         if (Raylib.IsWindowReady())
             Raylib.CloseWindow();
 
-        DisplayCheck.WaitForDisplay();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
     }

@@ -17,7 +17,8 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <param name="screenDirectory">If given, the screen is kept in <see cref="ScreenFile"/> there.</param>
     public VirtualDisplay(WindowSize size, string? screenDirectory = null)
     {
-        // The server picks a free number and prints it when it is ready. If we die, it ends soon after its last window.
+        // The server picks a free number and prints it when it is ready. If we die, it ends soon after its last window. Waiting to
+        // end, it does not start afresh as its last client leaves, which would drop a client that came at that moment.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-terminate", "10"];
         if (screenDirectory is not null)
             arguments = [.. arguments, "-fbdir", screenDirectory];
