@@ -34,7 +34,7 @@ public static class CompiledAhead
         try
         {
             string directory = Directory.CreateDirectory(BakeCache.BesideProgram.Directory).FullName;
-            hasNotes = File.Exists(Path.Combine(directory, ProfileName));
+            hasNotes = HasNotesOfThisBuild(Path.Combine(directory, ProfileName));
             ProfileOptimization.SetProfileRoot(directory);
             ProfileOptimization.StartProfile(ProfileName);
         }
@@ -48,6 +48,10 @@ public static class CompiledAhead
             new Thread(CompileNamed) { Name = "Compiler ahead", IsBackground = true }.Start();
     }
 
+    /// <summary>Notes of a build before this one name methods that this one may not have, and are not followed.</summary>
+    private static bool HasNotesOfThisBuild(string path) =>
+        File.Exists(path) && File.GetLastWriteTimeUtc(path) > File.GetLastWriteTimeUtc(typeof(World).Assembly.Location);
+
     /// <summary>A few cores, so that the first game finds its code compiled, and most left for the game's own start.</summary>
     private static int Compilers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
@@ -55,7 +59,22 @@ public static class CompiledAhead
     public static IEnumerable<MethodBase> Named()
     {
         var assemblies = Ours();
-        return assemblies.SelectMany(AskingForOptimisation).Concat(assemblies.SelectMany(OverValues));
+        return assemblies.SelectMany(assembly => Listed(assembly, AskingForOptimisation))
+            .Concat(assemblies.SelectMany(assembly => Listed(assembly, OverValues)));
+    }
+
+    /// <summary>An assembly that cannot be looked through, such as one that names another that is not there, is left out.</summary>
+    private static MethodBase[] Listed(Assembly assembly, Func<Assembly, IEnumerable<MethodBase>> list)
+    {
+        try
+        {
+            return [.. list(assembly)];
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The methods of {assembly.GetName().Name} will be compiled as they are first used: {exception.Message}");
+            return [];
+        }
     }
 
     /// <summary>Compiles what <see cref="Named"/> yields, on a few cores, and returns when all is compiled.</summary>
@@ -86,7 +105,7 @@ public static class CompiledAhead
             var arguments = (method.DeclaringType?.GetGenericArguments() ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(type => type.TypeHandle)]);
         }
-        catch (Exception exception) when (exception is ArgumentException or TypeLoadException or MissingMemberException or NotSupportedException)
+        catch (Exception)
         {
             // What cannot be compiled now is compiled at its first call, as without this.
         }
