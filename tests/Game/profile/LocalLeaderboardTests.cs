@@ -77,7 +77,7 @@ public sealed class LocalLeaderboardTests : IDisposable
         Local.SubmitScore(score, (_, success) => answer = success);
         Assert.Equal(asksForName, answer is null);
         if (asksForName)
-            Enter("NEW");
+            EnterAndWait("NEW", () => answer);
 
         Assert.Equal(asksForName, answer);
         Assert.Equal(rank, Local.m_lastSubmittedRank);
@@ -141,11 +141,28 @@ public sealed class LocalLeaderboardTests : IDisposable
         bool? answer = null;
 
         Local.SubmitScore(10, (_, success) => answer = success);
-        Enter("ABC");
+        EnterAndWait("ABC", () => answer);
 
         Assert.False(answer);
         Assert.Equal(10, Assert.Single(Local.Entries).m_score);
         game.Log.ExpectError("");
+    }
+
+    [Fact]
+    public void The_entered_name_is_written_on_the_saving_thread_and_answered_once_it_is_on_disk()
+    {
+        bool? answer = null;
+        using var saver = new HeldSaver(Host.DataDirectory);
+        Local.SubmitScore(10, (_, success) => answer = success);
+        Enter("ABC");
+        game.RunFrames(10);
+        var early = (answer, File.Exists(Local.GetPath()));
+
+        saver.Release();
+        game.RunFrames(2);
+        Assert.Equal((null, false), early);
+        Assert.True(answer);
+        Assert.Equal("ABC", Assert.Single(Assert.NotNull(LeaderboardFile.Read(File.ReadAllBytes(Local.GetPath()))).Entries).m_playerName);
     }
 
     [Theory]
@@ -197,8 +214,15 @@ public sealed class LocalLeaderboardTests : IDisposable
     {
         bool? answer = null;
         Local.SubmitScore(score, (_, success) => answer = success);
-        Enter(name);
+        EnterAndWait(name, () => answer);
         Assert.True(answer);
+    }
+
+    /// <summary>The answer comes once the saving thread has written the file, a few frames later.</summary>
+    private void EnterAndWait(string name, Func<bool?> answer)
+    {
+        Enter(name);
+        game.RunUntil(() => answer() is not null, seconds: 3);
     }
 
     /// <summary>Turns each wheel to its letter and steps right past the last, as the keys do.</summary>

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Orchavel.Desktop;
 
@@ -11,12 +10,12 @@ internal sealed class GpuTexture : GpuResource
     /// <summary>In hundredths of a mipmap level. Leaning towards the finer level keeps slanted text crisp.</summary>
     private const int Sharpening = -40;
 
-    public unsafe GpuTexture(SKBitmap picture, bool repeats, TextureFiltering filtering)
+    public unsafe GpuTexture(MipChain picture, bool repeats, TextureFiltering filtering)
     {
-        int levels;
-        Id = Rlgl.LoadTexture((void*)picture.GetPixels(), picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.GenTextureMipmaps(Id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
-        Bytes = picture.ByteCount * 4L / 3;
+        fixed (byte* pixels = picture.Pixels)
+            Id = Rlgl.LoadTexture(pixels, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, picture.Levels);
+
+        Bytes = picture.Pixels.Length;
 
         int wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         int shrinking = filtering == TextureFiltering.Bilinear ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;

@@ -8,7 +8,7 @@ internal sealed class TextureStore(TextureFiltering filtering) : IDisposable
     private const long IdleAllowance = 192 << 20;
 
     private readonly GpuCache<Texture, GpuTexture> uploaded = new(IdleAllowance);
-    private readonly Dictionary<Texture, Task<SKBitmap>> paintings = [];
+    private readonly Dictionary<Texture, Task<MipChain>> paintings = [];
 
     /// <summary>Starts painting a texture unless that has been done.</summary>
     public void Request(Texture? texture)
@@ -37,24 +37,26 @@ internal sealed class TextureStore(TextureFiltering filtering) : IDisposable
 
     public void Dispose() => uploaded.Dispose();
 
-    private static Task<SKBitmap> StartPainting(Texture texture) => Task.Run(() => Paint(texture));
+    private static Task<MipChain> StartPainting(Texture texture) => Task.Run(() => Paint(texture));
 
-    private static SKBitmap Paint(Texture texture)
+    private static MipChain Paint(Texture texture)
     {
         try
         {
-            return texture.Paint();
+            using var picture = texture.Paint();
+            return MipChain.Of(picture);
         }
         catch (Exception exception)
         {
             Log.Error($"The texture '{texture.Name}' could not be painted: {exception}");
-            return new Texture(texture.Name, 1, 1, canvas => canvas.Clear(SKColors.White)).Paint();
+            using var white = new Texture(texture.Name, 1, 1, canvas => canvas.Clear(SKColors.White)).Paint();
+            return MipChain.Of(white);
         }
     }
 
     private GpuTexture Upload(Texture texture)
     {
-        using var picture = paintings.Remove(texture, out var painting) ? painting.Result : Paint(texture);
+        var picture = paintings.Remove(texture, out var painting) ? painting.Result : Paint(texture);
         return uploaded.Add(texture, new GpuTexture(picture, texture.Repeats, filtering));
     }
 }

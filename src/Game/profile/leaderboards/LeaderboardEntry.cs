@@ -23,4 +23,7 @@ public class LeaderboardEntry
 
     /// <summary>Fetches the avatar, on a board that has any.</summary>
     public virtual void LoadImage() { }
+
+    /// <summary>The same row, which the board's changes do not reach; its texts are the same objects.</summary>
+    internal LeaderboardEntry Copy() => (LeaderboardEntry)MemberwiseClone();
 }

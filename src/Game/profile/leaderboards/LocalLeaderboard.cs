@@ -102,6 +102,7 @@ public sealed class LocalLeaderboard : Leaderboard
     {
         try
         {
+            AtomicFile.WaitForSaves(GetPath());
             using var file = new FileStream(GetPath(), FileMode.Open, FileAccess.Read, FileShare.Read);
             if (file.Length > LeaderboardFile.MaxBytes)
                 return null;
@@ -151,7 +152,29 @@ public sealed class LocalLeaderboard : Leaderboard
 
         Renumber();
         m_lastSubmittedRank = entry.m_rank;
-        callback?.Invoke(this, Save());
+        var save = SaveSoon();
+        if (callback is not null)
+            ProfileManager.Required.StartRoutine(AnswerWhenSaved(save, callback));
+    }
+
+    /// <summary>
+    /// As <see cref="Save"/>, but from a copy on the saving thread, since flushing to disk can take longer than many frames and
+    /// the name is entered in the middle of the results.
+    /// </summary>
+    private PendingSave SaveSoon()
+    {
+        var rows = m_leaderboard.ConvertAll(row => row.Copy());
+        var (capacity, version) = (m_leaderboard.Capacity, m_version);
+        return AtomicFile.ReplaceSoon(GetPath(), () => LeaderboardFile.Write(rows, capacity, version), exception => Log.Error(exception.Message));
+    }
+
+    /// <summary>Tells in a later frame whether the file holds the new row.</summary>
+    private IEnumerator<Wait> AnswerWhenSaved(PendingSave save, SubmitCallback callback)
+    {
+        while (!save.IsDone)
+            yield return Wait.Frame;
+
+        callback(this, save.IsSaved);
     }
 
     private void Renumber()
