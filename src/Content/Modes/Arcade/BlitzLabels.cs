@@ -18,6 +18,9 @@ public static class BlitzLabels
     {
         var (title, worth) = (Look.Trans($"ARCADE_BLITZ_{level}"), $"+{level * BlitzComboManager.PointsPerLevel}");
         var label = ModeEffects.Award(title, worth, Colour.Hex(Colours[level - 1]), AudioType.None, Raise, size: 0.9f + 0.05f * level);
+
+        // The announcement of the chain: in a frenzy too busy for all the labels, the others cover each other before this one.
+        label.Require<Popup>().Prominent = true;
         label.Add(new Fanfare());
         return label;
     }

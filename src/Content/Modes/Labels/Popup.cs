@@ -30,7 +30,7 @@ public sealed class Popup : Component
     private float distance;
     private Vector3 start;
 
-    /// <summary>Where the middle is, and half the width and height, in shares of the view.</summary>
+    /// <summary>Where the middle is, as of the last label shown, and half the width and height, in shares of the view.</summary>
     private Vector2 place, halfExtent;
 
     private Popup(UiGroup face, Node parts, float seconds) => (this.face, this.parts, this.seconds) = (face, parts, seconds);
@@ -43,6 +43,9 @@ public sealed class Popup : Component
 
     /// <summary>The width and height of the parts as laid out, at one metre. Zero takes no room.</summary>
     public Vector2 Footprint { get; set; }
+
+    /// <summary>A label that finds no room would rather cover any other than this one.</summary>
+    public bool Prominent { get; set; }
 
     /// <summary>A popup with a node of its own, which switches itself off afterwards.</summary>
     public static Popup Build(string name, float seconds, AudioType sound = AudioType.None)
@@ -74,6 +77,10 @@ public sealed class Popup : Component
         place = Vector2.Clamp(new Vector2(view.X, view.Y + Raise), Margin, UpperRight);
         if (Footprint != Vector2.Zero)
         {
+            // The others have risen since they were shown, and the head may have turned: they are kept clear of where they are now.
+            foreach (var other in s_shown)
+                other.place = camera.WorldToView(other.face.Node.Position).AsVector2();
+
             place = KeepClear(place);
             s_shown.Add(this);
         }
@@ -96,30 +103,62 @@ public sealed class Popup : Component
     }
 
     /// <summary>
-    /// Below the labels in the way while there is room above the bottom margin, and otherwise the place tried where it covers
-    /// the least: cuts high in the view all meet its ceiling, and their labels would pile up there into one unreadable blot.
+    /// Below the labels in the way while there is room above the bottom margin, else above them while there is room under the
+    /// ceiling, else in the nearest column beside one of them that has room, and otherwise the place tried where it covers the
+    /// least: cuts high in the view all meet its ceiling, and their labels would pile up there into one unreadable blot.
     /// </summary>
     private Vector2 KeepClear(Vector2 wanted)
     {
-        var (at, best, leastCovered) = (wanted, wanted, float.MaxValue);
+        var leastCovered = (At: wanted, Covered: float.MaxValue);
+        if (ClearInColumn(wanted, ref leastCovered) is { } clear)
+            return clear;
+
+        (Vector2? beside, float shift) = (null, float.MaxValue);
+        foreach (var other in s_shown)
+        {
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var at = wanted with { X = other.place.X + side * (other.halfExtent.X + halfExtent.X) };
+                float moved = MathF.Abs(at.X - wanted.X);
+                if (at.X >= Margin.X && at.X <= UpperRight.X && moved < shift && ClearInColumn(at, ref leastCovered) is { } found)
+                    (beside, shift) = (found, moved);
+            }
+        }
+
+        return beside ?? leastCovered.At;
+    }
+
+    /// <summary>The nearest place from here down, or else up, that no label overlaps.</summary>
+    private Vector2? ClearInColumn(Vector2 at, ref (Vector2 At, float Covered) leastCovered) =>
+        ClearOf(at, -1, ref leastCovered) ?? ClearOf(at, 1, ref leastCovered);
+
+    /// <summary>
+    /// The nearest place from here down (-1) or up (1) that no label overlaps, by steps past the one most in the way, or none
+    /// before the margin; keeps the place tried where it covers the least.
+    /// </summary>
+    private Vector2? ClearOf(Vector2 at, float way, ref (Vector2 At, float Covered) leastCovered)
+    {
         for (int tries = 0; tries <= s_shown.Count; tries++)
         {
             var (other, covered) = MostInTheWay(at);
             if (other is null)
                 return at;
 
-            if (covered < leastCovered)
-                (best, leastCovered) = (at, covered);
+            if (covered < leastCovered.Covered)
+                leastCovered = (at, covered);
 
-            at.Y = other.place.Y - other.halfExtent.Y - halfExtent.Y;
-            if (at.Y < Margin.Y)
+            at.Y = other.place.Y + way * (other.halfExtent.Y + halfExtent.Y);
+            if (at.Y < Margin.Y || at.Y > UpperRight.Y)
                 break;
         }
 
-        return best;
+        return null;
     }
 
-    /// <summary>The label that would overlap one here the most, and by how much of its height.</summary>
+    /// <summary>
+    /// The label that would overlap one here the most, and by how much of its height; by more than the whole height when it is
+    /// <see cref="Prominent"/>.
+    /// </summary>
     private (Popup? Other, float Covered) MostInTheWay(Vector2 at)
     {
         (Popup? most, float covered) = (null, 0f);
@@ -127,8 +166,9 @@ public sealed class Popup : Component
         {
             // Labels that only touch, as stacked ones do, leave each other alone.
             var gap = Vector2.Abs(other.place - at) - other.halfExtent - halfExtent;
-            if (gap.X < -Touching && gap.Y < -Touching && -gap.Y > covered)
-                (most, covered) = (other, -gap.Y);
+            float overlap = other.Prominent ? 1 - gap.Y : -gap.Y;
+            if (gap.X < -Touching && gap.Y < -Touching && overlap > covered)
+                (most, covered) = (other, overlap);
         }
 
         return (most, covered);
