@@ -10,9 +10,10 @@ namespace Orchavel.Desktop;
 /// <summary>
 /// Compiles on another core, from the start, the code that the first throw, cut and explosion of a game would otherwise wait
 /// for. Code compiled ahead of time covers most of it, but never a method that asks to be optimised at once, such as the
-/// physics' contact solver, nor a list or a table of the game's own values. Each run also notes which methods it had to
-/// compile, and a later run compiles just those from its start; the notes lie beside the program, where they follow from the
-/// build. Where they cannot be written, each run compiles what the game's own code names.
+/// physics' contact solver, nor a list or a table of the game's own values: each run compiles those that the game's own code
+/// names. Each run also notes which other methods it had to compile, and a later run compiles those too from its start; the
+/// notes lie beside the program, where they follow from the build. They do not stand in for the first list: a run that
+/// followed the notes alone still waited at its first contact for the contact solver.
 /// </summary>
 public static class CompiledAhead
 {
@@ -30,11 +31,9 @@ public static class CompiledAhead
             return;
 
         isStarted = true;
-        bool hasNotes = false;
         try
         {
             string directory = Directory.CreateDirectory(BakeCache.BesideProgram.Directory).FullName;
-            hasNotes = HasNotesOfThisBuild(Path.Combine(directory, ProfileName));
             ProfileOptimization.SetProfileRoot(directory);
             ProfileOptimization.StartProfile(ProfileName);
         }
@@ -44,13 +43,9 @@ public static class CompiledAhead
         }
 
         // Where nothing was compiled ahead, as in a build for the tests, everything waits for the compiler anyway.
-        if (!hasNotes && IsCompiledAhead(typeof(World).Assembly))
+        if (IsCompiledAhead(typeof(World).Assembly))
             new Thread(CompileNamed) { Name = "Compiler ahead", IsBackground = true }.Start();
     }
-
-    /// <summary>Notes of a build before this one name methods that this one may not have, and are not followed.</summary>
-    private static bool HasNotesOfThisBuild(string path) =>
-        File.Exists(path) && File.GetLastWriteTimeUtc(path) > File.GetLastWriteTimeUtc(typeof(World).Assembly.Location);
 
     /// <summary>A few cores, so that the first game finds its code compiled, and most left for the game's own start.</summary>
     private static int Compilers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
