@@ -5,6 +5,43 @@ namespace Orchavel.Tests;
 public sealed class PopupTests
 {
     [Theory]
+    [InlineData("Combo5")]
+    [InlineData("Critical")]
+    [InlineData("TimeExtension")]
+    [InlineData("BlitzCombo1")]
+    public void A_label_first_shown_in_a_game_shows_only_what_was_painted_as_the_mode_was_set_up(string effect)
+    {
+        using var game = TestGame.Playing(SceneManager.Scene.ARCADE_MODE);
+        var camera = Graphics.Camera!;
+        var pictures = new DrawRecorder { PixelsPerMetre = 720 / (2 * camera.HalfExtent.Y), Eye = camera.PoseAt(1) };
+        var ahead = new HashSet<Texture>();
+        foreach (var label in Scenes.FindAll<Label>(includeInactive: true))
+            label.PaintAhead(pictures.PixelsPerMetre, texture => ahead.Add(texture));
+
+        var before = Drawn();
+        game.Mode.ShowEffect(effect, camera.Node.Position + camera.Node.Forward);
+        var texts = Assert.Single(Scenes.FindAll<Popup>()).Node.GetAllInTree<Label>().Select(label => label.Text).ToHashSet();
+        var shown = new HashSet<Texture>();
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            game.RunFrames();
+            shown.UnionWith(Drawn());
+        }
+
+        // The texts of its labels, and the digits of what it is worth, which no board showed before.
+        shown.ExceptWith(before);
+        shown.RemoveWhere(texture => !texts.Contains(texture.Name) && texture.Name != "Numerals");
+        Assert.Contains(shown, texture => texture.Name != "Numerals");
+        Assert.Subset(ahead, shown);
+
+        HashSet<Texture> Drawn()
+        {
+            pictures.Eye = camera.PoseAt(1);
+            return [.. pictures.Draw().Select(item => item.Material.Texture).OfType<Texture>()];
+        }
+    }
+
+    [Theory]
     [InlineData(1.5f, 0, 0.18f)] // high cuts in one place all meet the ceiling of the view
     [InlineData(1.5f, 0.8f, 0)] // far enough apart to stand side by side
     [InlineData(-0.5f, 0, -0.18f)] // no room below: on top of it

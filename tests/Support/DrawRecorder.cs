@@ -7,7 +7,7 @@ public sealed class DrawRecorder : IDrawList
 
     public float Blend => 1;
 
-    public Pose Eye => Pose.Identity;
+    public Pose Eye { get; set; } = Pose.Identity;
 
     public float PixelsPerMetre { get; set; } = 600;
 

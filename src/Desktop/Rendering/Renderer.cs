@@ -102,10 +102,15 @@ internal sealed class Renderer : IDisposable
         if (preparedScene == Scenes.Active)
             return;
 
-        // What waits in a new scene's pools is painted now, and not at the moment when it is first thrown.
+        // What waits in a new scene's pools is painted now, and not at the moment when it is first thrown or shown.
         preparedScene = Scenes.Active;
         foreach (var renderer in Scenes.FindAll<MeshRenderer>(includeInactive: true))
             Array.ForEach(renderer.Materials, RequestTextures);
+        Action<Engine.Texture> request = painter.Textures.Request;
+        foreach (var picture in Scenes.FindAll<Picture>(includeInactive: true))
+            painter.Textures.Request(picture.Texture);
+        foreach (var label in Scenes.FindAll<Label>(includeInactive: true))
+            label.PaintAhead(list.PixelsPerMetre, request);
     }
 
     private void RequestTextures(Engine.Material material)

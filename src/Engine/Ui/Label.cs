@@ -2,7 +2,8 @@ namespace Orchavel.Engine;
 
 /// <summary>
 /// A text, centred on its node or, if the node has a <see cref="UiRect"/>, wrapped and shrunk to fit that. It is shaped and
-/// painted only when it is drawn and has changed, and texts of digits and signs alone are never painted again.
+/// painted only when it is drawn and has changed, or ahead where the sizes it shows at are known, and texts of digits and
+/// signs alone are never painted again.
 /// </summary>
 public sealed class Label : UiElement
 {
@@ -15,6 +16,7 @@ public sealed class Label : UiElement
     private TextResolution resolution;
     private (TextBlock Block, float PixelsPerEm) painted;
     private TextSheet? sheet;
+    private float[] paintedAhead = [];
 
     public string Text { get; set; } = "";
 
@@ -38,6 +40,12 @@ public sealed class Label : UiElement
     /// <inheritdoc cref="TextBlock.Language"/>
     public string Language { get; set; } = "en";
 
+    /// <summary>
+    /// The sizes of the em in the view, in metres at one metre from the eye, at which the label is shown each time: those that it
+    /// comes to rest at and those that it grows to for a moment. None if they are not known ahead. See <see cref="PaintAhead"/>.
+    /// </summary>
+    public float[] EmShown { get; set; } = [];
+
     /// <summary>What would be painted now.</summary>
     public TextBlock Block => new(Text, Style, Node.Get<UiRect>()?.Size / FontSize ?? new Vector2(UnboundedEms))
     {
@@ -45,6 +53,25 @@ public sealed class Label : UiElement
         Language = Language,
         ArcRadius = ArcRadius / FontSize,
     };
+
+    /// <summary>
+    /// Hands a renderer what the label will show at the sizes of <see cref="EmShown"/>, to be painted as a scene starts, so that
+    /// the pictures that first show it paint nothing. From then on it is shown at those sizes alone, at the smallest that is
+    /// as fine as the view needs, and is not painted anew at each size that it passes through as it grows. Does nothing if the
+    /// sizes are not known.
+    /// </summary>
+    /// <param name="pixelsPerMetre">How many pixels a metre covers one metre away.</param>
+    public void PaintAhead(float pixelsPerMetre, Action<Texture> paint)
+    {
+        if (EmShown.Length == 0 || Text.Length == 0)
+            return;
+
+        if (paintedAhead.Length != EmShown.Length)
+            paintedAhead = new float[EmShown.Length];
+
+        for (int i = 0; i < EmShown.Length; i++)
+            paint(TextureAt(paintedAhead[i] = resolution.Settle(EmShown[i] * pixelsPerMetre)));
+    }
 
     protected override void OnCloned() => quads = null;
 
@@ -55,7 +82,7 @@ public sealed class Label : UiElement
 
         var world = WorldAt(pass.List.Blend);
         float depth = DepthOf(world.Translation, pass.List.Eye);
-        float pixelsPerEm = resolution.Follow(FontSize * world.X.Length() * pass.List.PixelsPerMetre / depth);
+        float pixelsPerEm = AmongPaintedAhead(resolution.Follow(FontSize * world.X.Length() * pass.List.PixelsPerMetre / depth));
         var centre = Node.Get<UiRect>()?.Area.Centre ?? Vector2.Zero;
         var block = Block;
 
@@ -69,11 +96,40 @@ public sealed class Label : UiElement
             return;
         }
 
+        var text = SheetAt(block, pixelsPerEm);
+        quads.Add(new Area(centre + text.Place.Min * FontSize, centre + text.Place.Max * FontSize), QuadBatch.WholeTexture);
+        quads.End(pass, text.Texture, Colour);
+    }
+
+    /// <summary>The coarsest size painted ahead that is at least as fine, else the finest of them; any size if none was.</summary>
+    private float AmongPaintedAhead(float pixelsPerEm)
+    {
+        if (paintedAhead.Length == 0)
+            return pixelsPerEm;
+
+        float chosen = float.MaxValue, finest = 0;
+        foreach (float painted in paintedAhead)
+        {
+            if (painted >= pixelsPerEm)
+                chosen = Math.Min(chosen, painted);
+            finest = Math.Max(finest, painted);
+        }
+
+        return chosen == float.MaxValue ? finest : chosen;
+    }
+
+    private Texture TextureAt(float pixelsPerEm)
+    {
+        var block = Block;
+        return NumeralSheet.Covers(block) ? NumeralSheet.Of(Style, pixelsPerEm).Texture : SheetAt(block, pixelsPerEm).Texture;
+    }
+
+    private TextSheet SheetAt(in TextBlock block, float pixelsPerEm)
+    {
         if (sheet is null || painted != (block, pixelsPerEm))
             (sheet, painted) = (TextSheet.Of(block, pixelsPerEm), (block, pixelsPerEm));
 
-        quads.Add(new Area(centre + sheet.Place.Min * FontSize, centre + sheet.Place.Max * FontSize), QuadBatch.WholeTexture);
-        quads.End(pass, sheet.Texture, Colour);
+        return sheet;
     }
 
     // Things look larger towards the edge of a flat view. Beyond the edge the depth runs down to nothing, and must not count.

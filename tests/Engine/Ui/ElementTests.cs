@@ -47,6 +47,29 @@ public sealed class ElementTests : IDisposable
         Assert.Equal((texture, version), (renderer.Items[0].Material.Texture, renderer.Items[0].Mesh.Version));
     }
 
+    [Theory]
+    [InlineData("Classic")]
+    [InlineData("+25")]
+    public void A_label_whose_sizes_are_known_ahead_shows_only_what_was_painted_ahead_as_it_grows_and_shrinks(string text)
+    {
+        var label = panel.AddLabel("Label", text, TextStyle.Plain, new Vector2(1, 0.1f));
+        label.EmShown = [label.FontSize * 1.9f, label.FontSize];
+        var ahead = new List<Texture>();
+        label.PaintAhead(renderer.PixelsPerMetre, ahead.Add);
+
+        // Through a spring, a rest, a leap to near twice the size and a fall to a fifth of it, with pauses on the way.
+        var shown = new HashSet<Texture>();
+        foreach (float scale in (float[])[0.2f, 0.6f, 1.15f, 1, 1.9f, 1.55f, 0.2f])
+        {
+            panel.LocalScale = new Vector3(scale);
+            for (int picture = 0; picture < 8; picture++)
+                shown.Add(renderer.Draw()[0].Material.Texture!);
+        }
+
+        Assert.Equal(2, ahead.Distinct().Count());
+        Assert.Subset(ahead.ToHashSet(), shown);
+    }
+
     [Fact]
     public void A_changing_number_keeps_its_texture()
     {

@@ -3,8 +3,9 @@ namespace Orchavel.Content;
 public static class ArcadeMode
 {
     private const float StartDelay = 2;
+    private const float PopPeak = 1.15f;
 
-    private static readonly Curve Pop = Curve.Eased((0, 0.2f), (0.14f, 1.15f), (0.26f, 1));
+    private static readonly Curve Pop = Curve.Eased((0, 0.2f), (0.14f, PopPeak), (0.26f, 1));
     private static readonly Curve Shown = Curve.Linear((0, 0), (0.1f, 1), (0.7f, 1), (1, 0));
 
     public static Template Template { get; } = new(Build);
@@ -43,7 +44,11 @@ public static class ArcadeMode
         var place = Stage.At(0, Stage.ScrollDistance, 2.1f);
         var call = root.AddChild(new Node(key) { LocalPosition = place, LocalRotation = Stage.Legible(place) });
         var group = call.Add(new UiGroup());
-        call.AddTitle(Look.Trans(key), new Vector2(2.8f, 0.8f), stroke: stroke);
+        var title = call.AddTitle(Look.Trans(key), new Vector2(2.8f, 0.8f), stroke: stroke);
+
+        // In one place before the player, so that the word can be painted ahead at the sizes that it pops up to and rests at.
+        float em = title.FontSize / Vector3.Distance(Stage.Eye, place);
+        title.EmShown = [em * PopPeak, em];
 
         var animator = call.Add(new Animator());
         var size = animator.AddChannel(scale => call.LocalScale = new Vector3(scale), rest: 1);

@@ -12,6 +12,9 @@ public static class BananaSigns
     private const float ArrivalHeight = 2.9f;
     private const float ArrivalSeconds = 1;
 
+    /// <summary>The sign's scale as it bursts in, and while it waits in the middle before it takes its place.</summary>
+    private const float BurstPeak = 2.3f, Arrived = 2;
+
     private static readonly Kind Freeze = new("ARCADE_FREEZE", Colour.Hex(0x2F8FD6), Palette.Frost, Emblems.Snowflake);
     private static readonly Kind Double = new("ARCADE_DOUBLE", Colour.Hex(0x7440B8), Palette.Gold, Emblems.Numeral("×2"));
     private static readonly Kind Frenzy = new("ARCADE_FRENZY", Colour.Hex(0xC9321F), Palette.Amber, Emblems.Flame);
@@ -30,7 +33,7 @@ public static class BananaSigns
         sign.AddPicture("Glow", Sprites.Glow, new Vector2(1.6f), new Vector2(0, 0.12f)).Colour = kind.Light;
         sign.AddPicture("Medal", kind.Medal, new Vector2(0.62f), new Vector2(0, 0.2f));
         sign.AddPicture("Stroke", Ornaments.BrushStroke, new Vector2(1.3f, 0.4f), new Vector2(0, -0.24f)).Colour = kind.Ground;
-        sign.AddText("Name", Look.Trans(kind.Key), kind.Style, new Vector2(1.05f, 0.34f), new Vector2(0, -0.23f));
+        var name = sign.AddText("Name", Look.Trans(kind.Key), kind.Style, new Vector2(1.05f, 0.34f), new Vector2(0, -0.23f));
         var groove = sign.AddPicture("Groove", null, new Vector2(0.94f, 0.09f), new Vector2(0, -0.5f));
         groove.Colour = Palette.Ink;
         var bar = groove.Node.AddPicture("Time left", null, new Vector2(0.9f, 0.05f));
@@ -38,6 +41,10 @@ public static class BananaSigns
         sign.Add(new TimeBar(mode, bar));
 
         var (arrival, rest) = (new Vector3(0, ArrivalHeight, -Distance), new Vector3(-slot * Spacing, RowHeight, -Distance));
+
+        // Its places face the player, so its name can be painted ahead at each size that it shows at.
+        var (inMiddle, inRow) = (name.FontSize / Vector3.Distance(Stage.Eye, arrival), name.FontSize / Vector3.Distance(Stage.Eye, rest));
+        name.EmShown = [inMiddle * BurstPeak, inMiddle * Arrived, inRow];
         Animate(sign, group, arrival, rest);
         return sign.Add(new BananaDisplay());
     }
@@ -53,7 +60,7 @@ public static class BananaSigns
         animator.AddState("Hidden").Hold(size, 0.4f).On("In", "Shown");
         animator.AddState("Shown", ArrivalSeconds)
             .Drive(way, Curve.Eased((0.45f, 0), (0.8f, 1)))
-            .Drive(size, Curve.Eased((0, 0.5f), (0.1f, 2.3f), (0.2f, 2), (0.45f, 2.05f), (0.8f, 1)))
+            .Drive(size, Curve.Eased((0, 0.5f), (0.1f, BurstPeak), (0.2f, Arrived), (0.45f, 2.05f), (0.8f, 1)))
             .Drive(alpha, Curve.Linear((0, 0), (0.06f, 1)))
             .On("Out", "Hidden", blendSeconds: 0.25f);
     }

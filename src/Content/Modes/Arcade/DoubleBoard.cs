@@ -5,6 +5,9 @@ public static class DoubleBoard
 {
     private const float PayoutSeconds = 0.9f, FlightSeconds = 0.45f;
 
+    /// <summary>The plaque's scale as it comes in and at the payout: at the peak and where it comes to rest.</summary>
+    private const float InPeak = 1.15f, PayoutPeak = 1.9f, PayoutRest = 1.55f;
+
     private static readonly Vector3 Place = new(0, 3.46f, -BananaSigns.Distance);
 
     private static readonly Texture Coin = Sprites.Painted("Coin", canvas =>
@@ -35,6 +38,10 @@ public static class DoubleBoard
         root.SetActive(false);
         var plaque = root.AddPanel("Plaque", Panels.Lacquer, new Vector2(1.5f, 0.72f)).Node;
         var points = plaque.AddLabel("Points", "0", Lettering.Number, new Vector2(1.2f, 0.64f), new Vector2(0, 0.03f));
+
+        // It hangs in one place, which the player faces, so its numerals can be painted ahead at each size it shows at.
+        float em = points.FontSize / Vector3.Distance(Stage.Eye, Place);
+        points.EmShown = [em * InPeak, em, em * PayoutPeak, em * PayoutRest];
         var payout = root.AddParticles("Coins", Coins).Node;
         payout.Add(new AudioPlayer { m_sound = nameof(AudioType.bonusPoints) });
 
@@ -51,12 +58,12 @@ public static class DoubleBoard
 
         animator.OnAnyState("In", "AnimateIn");
         animator.AddState("Hidden");
-        animator.AddState("AnimateIn").Drive(size, Curve.Eased((0.6f, 0), (0.8f, 1.15f), (0.95f, 1))).On("Double", "Payout");
+        animator.AddState("AnimateIn").Drive(size, Curve.Eased((0.6f, 0), (0.8f, InPeak), (0.95f, 1))).On("Double", "Payout");
         animator.AddState("Payout", PayoutSeconds)
-            .Drive(size, Curve.Eased((0, 1), (0.1f, 1.9f), (0.25f, 1.55f)))
+            .Drive(size, Curve.Eased((0, 1), (0.1f, PayoutPeak), (0.25f, PayoutRest)))
             .Then(DoubleBananaBoard.LeavingState);
         animator.AddState(DoubleBananaBoard.LeavingState, FlightSeconds)
-            .Drive(size, Curve.Eased((0, 1.55f), (FlightSeconds, 0.2f)))
+            .Drive(size, Curve.Eased((0, PayoutRest), (FlightSeconds, 0.2f)))
             .Drive(way, Curve.Eased((0, 0), (FlightSeconds, 1)));
     }
 }

@@ -12,9 +12,13 @@ public sealed class Popup : Component
     /// <summary>The highest that the middle may come: below the score and timer boards, which it would cover.</summary>
     private static readonly Vector2 UpperRight = new(1 - Margin.X, 0.62f);
     /// <summary>Over <see cref="SpringSeconds"/>: it overshoots at 0.1 s.</summary>
-    private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f / SpringSeconds, 1.2f), (1, 1));
+    private static readonly Curve Spring = Curve.Eased((0, 0.3f), (0.1f / SpringSeconds, Overshoot), (1, 1));
 
     private const float SpringSeconds = 0.22f;
+    private const float Overshoot = 1.2f;
+
+    /// <summary>How far away the parts are laid out, in metres: the popup is as large in the view wherever it shows.</summary>
+    private const float LaidOutAt = 1;
 
     private const float Touching = 1e-4f;
     private const float RisePerSecond = 0.045f;
@@ -64,6 +68,23 @@ public sealed class Popup : Component
         var parts = face.Node.AddChild("Parts");
         parts.Add(new ScaleUp { scale = Spring, duration = SpringSeconds });
         return effect.Add(new Popup(face, parts, seconds));
+    }
+
+    /// <summary>
+    /// Its labels come to rest at one size in the view wherever it shows, so that their texts can be painted ahead, as the scene
+    /// starts. The parts spring up past their own scale, which is one, and back.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        foreach (var label in parts.GetAllInTree<Label>(includeInactive: true))
+        {
+            float scale = 1;
+            for (var node = label.Node; node != parts; node = node.Parent!)
+                scale *= node.LocalScale.X;
+
+            float em = label.FontSize * scale / LaidOutAt;
+            label.EmShown = [em * Overshoot, em];
+        }
     }
 
     protected override void OnEnable()

@@ -17,12 +17,24 @@ internal struct TextResolution
 
     public float Follow(float pixelsOnScreen)
     {
-        int wanted = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsOnScreen, Coarsest, Finest)) * StepsPerDoubling);
+        int wanted = StepOf(pixelsOnScreen);
         picturesAtRest = wanted == lastWanted ? picturesAtRest + 1 : 0;
         lastWanted = wanted;
         if (wanted >= step + StepsPerDoubling || (picturesAtRest == PicturesToSettle && (wanted > step || wanted < step - 1)))
             step = wanted;
 
-        return MathF.Pow(2, (float)step / StepsPerDoubling);
+        return PixelsPerEm;
     }
+
+    /// <summary>Starts as if the label had come to rest at that size, and returns the pixels per em that it will be painted at.</summary>
+    public float Settle(float pixelsOnScreen)
+    {
+        (step, lastWanted, picturesAtRest) = (StepOf(pixelsOnScreen), StepOf(pixelsOnScreen), PicturesToSettle);
+        return PixelsPerEm;
+    }
+
+    private readonly float PixelsPerEm => MathF.Pow(2, (float)step / StepsPerDoubling);
+
+    private static int StepOf(float pixelsOnScreen) =>
+        (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelsOnScreen, Coarsest, Finest)) * StepsPerDoubling);
 }

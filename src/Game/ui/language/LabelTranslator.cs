@@ -10,6 +10,13 @@ public sealed class LabelTranslator : Component
 
     public void ForceTranslate() => m_shouldTranslate = true;
 
+    // Also for a label that waits in a pool, so that what it will show can be painted ahead.
+    protected override void OnCreate()
+    {
+        if (Node.Get<Label>() is { } label)
+            Translate(label);
+    }
+
     protected override void OnEnable()
     {
         m_textMeshObj = Node.Get<Label>();
