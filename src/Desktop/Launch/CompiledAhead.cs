@@ -161,7 +161,7 @@ public static class CompiledAhead
         var types = new HashSet<Type>();
         for (int row = 1; row <= reader.GetTableRowCount(TableIndex.TypeSpec); row++)
         {
-            int token = MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row));
+            int token = MetadataTokens.GetToken(MetadataTokens.EntityHandle(TableIndex.TypeSpec, row));
             if (Resolve(() => module.ResolveType(token)) is { IsConstructedGenericType: true, ContainsGenericParameters: false } type &&
                 type.GenericTypeArguments.Any(argument => argument.IsValueType))
             {
@@ -192,7 +192,7 @@ public static class CompiledAhead
 
         for (int row = 1; row <= reader.GetTableRowCount(TableIndex.MethodSpec); row++)
         {
-            int token = MetadataTokens.GetToken(MetadataTokens.MethodSpecificationHandle(row));
+            int token = MetadataTokens.GetToken(MetadataTokens.EntityHandle(TableIndex.MethodSpec, row));
             if (Resolve(() => module.ResolveMethod(token)) is { ContainsGenericParameters: false } method)
                 yield return method;
         }
